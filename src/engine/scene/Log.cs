@@ -1,0 +1,23 @@
+namespace Trefoil.Engine;
+
+/// <summary>How much a log line matters.</summary>
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
+
+/// <summary>The log. Whoever starts the engine decides where its lines go.</summary>
+public static class Log
+{
+    public static event Action<LogLevel, string>? Written;
+
+    public static void Info(string message) => Written?.Invoke(LogLevel.Info, message);
+
+    public static void Warning(string message) => Written?.Invoke(LogLevel.Warning, message);
+
+    public static void Error(string message) => Written?.Invoke(LogLevel.Error, message);
+
+    public static void Error(Exception error) => Error(error.ToString());
+}

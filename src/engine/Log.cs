@@ -20,4 +20,17 @@ public static class Log
     public static void Error(string message) => Written?.Invoke(LogLevel.Error, message);
 
     public static void Error(Exception error) => Error(error.ToString());
+
+    /// <summary>Calls into game code; an exception there is logged and the frame goes on.</summary>
+    internal static void Guard<T>(T state, Action<T> call)
+    {
+        try
+        {
+            call(state);
+        }
+        catch (Exception error)
+        {
+            Error(error);
+        }
+    }
 }

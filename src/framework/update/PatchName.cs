@@ -1,0 +1,21 @@
+using System.Buffers;
+
+namespace KestPlugin.Update;
+
+/// <summary>The name of a patch: its file's name in the download folder, and the key by which a load finds it.</summary>
+public static class PatchName
+{
+    // The strictest system's rules hold everywhere, so that a patch list means the same on each.
+    private static readonly SearchValues<char> Forbidden = SearchValues.Create("/\\:*?\"<>|");
+
+    public static string OfResource(string path) => path.Replace("/", ResManager.DIR_SPLIT);
+
+    public static string OfStreamingAsset(string path) => Path.GetFileNameWithoutExtension(path);
+
+    /// <summary>Whether a name from outside denotes a file directly in the download folder, but not the index.</summary>
+    public static bool IsSafe(string name) =>
+        name is [.., not ('.' or ' ')]
+        && !name.AsSpan().ContainsAny(Forbidden)
+        && !name.Any(char.IsControl)
+        && !name.Equals(UpdateManager.INDEX_FILE_NAME, StringComparison.OrdinalIgnoreCase);
+}

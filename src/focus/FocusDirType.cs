@@ -1,0 +1,10 @@
+namespace KestPlugin.Focus;
+
+/// <summary>The direction of an arrow key.</summary>
+public enum FocusDirType
+{
+    Left,
+    Right,
+    Up,
+    Down,
+}

@@ -1,0 +1,87 @@
+using System.IO.Compression;
+using System.Text;
+using GameClient;
+using KestPlugin.Data.Json;
+
+namespace KestPlugin.KestGameCenter;
+
+// The service's addresses, and the envelope in which every action travels.
+public sealed partial class KestGameCenter
+{
+    private const float RequestTimeout = 60;
+
+    private static readonly Dictionary<string, string> Headers = new()
+    {
+        ["Content-Type"] = "application/json",
+        ["Content-Encoding"] = "deflate",
+    };
+
+    /// <summary>The service's address with no slash at its end; empty in an offline build.</summary>
+    public static string BASE_URL => ServiceAddress.GameCenter ?? "";
+
+    public static bool HasService => BASE_URL != "";
+
+    public static string CheckUpdateURL => $"{BASE_URL}/api/update/check";
+
+    /// <summary>The feedback page, for a browser.</summary>
+    public static string FeedBackURL => AppConfig is { } app
+        ? $"{BASE_URL}/feedback?appId={Escaped(app.AppID)}&udid={Escaped(app.UDID)}&uid={Escaped(CurUid)}"
+        : $"{BASE_URL}/feedback?uid={Escaped(CurUid)}";
+
+    /// <summary>
+    /// Sends the action <paramref name="a"/>. The callback gets one of three, the others being null: a network error, the
+    /// service's error, or the result. With no service it gets a network error at once.
+    /// </summary>
+    public static void RequestAPI(string a, JObject p, Action<string?, string?, JToken?> cb)
+    {
+        if (!HasService)
+        {
+            cb("There is no game-center service.", null, null);
+            return;
+        }
+
+        var url = $"{BASE_URL}/api/{a.ToLowerInvariant().Replace('.', '/')}";
+        var body = Deflate(new JObject { ["P"] = p }.ToString());
+        WebCall.Post(url, body, Headers).WithTimeout(RequestTimeout).Then(call => Answer(call, cb));
+    }
+
+    /// <summary>Asks whether the feedback page has news for the current player, whatever <paramref name="uid"/> is.</summary>
+    public static void CheckFeedbackRedPoint(string? uid, Action<bool> cb)
+    {
+        var p = new JObject { ["appId"] = AppConfig?.AppID, ["udid"] = AppConfig?.UDID, ["uid"] = CurUid };
+        RequestAPI("Feedback.RedPoint", p, (_, _, ret) => cb(ret?.OptBool(false) == true));
+    }
+
+    private static void Answer(WebCall call, Action<string?, string?, JToken?> cb)
+    {
+        if (call.Error != null)
+        {
+            cb(call.Error, null, null);
+        }
+        else if (JObject.OptParse(call.Text, null) is not { } reply)
+        {
+            cb(null, "Response format error!", null);
+        }
+        else if (reply["E"].GetString() is { } error)
+        {
+            cb(null, error, null);
+        }
+        else
+        {
+            cb(null, null, reply["P"]);
+        }
+    }
+
+    private static byte[] Deflate(string text)
+    {
+        using var packed = new MemoryStream();
+        using (var deflater = new DeflateStream(packed, CompressionLevel.Optimal))
+        {
+            deflater.Write(Encoding.UTF8.GetBytes(text));
+        }
+
+        return packed.ToArray();
+    }
+
+    private static string Escaped(string? value) => Uri.EscapeDataString(value ?? "");
+}

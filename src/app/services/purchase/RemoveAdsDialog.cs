@@ -17,31 +17,18 @@ public sealed class RemoveAdsDialog : UIBehaviour
 
     public void BtnTrial() => AskStore(
         (product, answer) => product.Consumable(answer, isOnline: false),
-        GrantBought,
+        PaidGoods.Grant,
+        goods => goods.Holds(IAPItemType.RemoveADS) ? LString.UI_REMOVEADSDIALOG_BTNTRIAL_1 : null,
         failureKey: LString.UI_REMOVEADSDIALOG_BTNTRIAL);
 
+    // A restore brings back the ad-free option alone, whatever else the product once came with.
     public void BtnReTrial() => AskStore(
         (product, answer) => product.Restore(answer),
-        _ => GrantRestored(),
+        _ => Client.Ins.Game.RemoveAds(),
+        _ => LString.UI_REMOVEADSDIALOG_BTNRETRIAL_1,
         failureKey: LString.UI_REMOVEADSDIALOG_BTNRETRIAL);
 
     protected override void OnStart() => Client.Ins.IAP.UpdateProducts(ShowOffer);
-
-    // A grant shows a toast of its own, so the thanks come after it or they would never be seen.
-    private static void GrantBought(JArray goods)
-    {
-        PaidGoods.Grant(goods);
-        if (goods.Holds(IAPItemType.RemoveADS))
-        {
-            CommonTip.Show(LString.UI_REMOVEADSDIALOG_BTNTRIAL_1.T());
-        }
-    }
-
-    private static void GrantRestored()
-    {
-        Client.Ins.Game.RemoveAds();
-        CommonTip.Show(LString.UI_REMOVEADSDIALOG_BTNRETRIAL_1.T());
-    }
 
     private void ShowOffer()
     {
@@ -61,7 +48,9 @@ public sealed class RemoveAdsDialog : UIBehaviour
     }
 
     /// <summary>Behind the wait page, puts one request about the ad-free product to the store, and acts on its answer.</summary>
-    private void AskStore(Action<IAPProduct, Action<JArray?>> ask, Action<JArray> grant, string failureKey)
+    /// <param name="thanksKey">The text key of the thanks for what was granted, or null for none.</param>
+    private void AskStore(
+        Action<IAPProduct, Action<JArray?>> ask, Action<JArray> grant, Func<JArray, string?> thanksKey, string failureKey)
     {
         var wait = WaitingDialog.Show();
         Client.Ins.IAP.UpdateProducts(() =>
@@ -79,18 +68,25 @@ public sealed class RemoveAdsDialog : UIBehaviour
         void Finish(JArray? goods)
         {
             wait.Close();
-            if (!Client.IsInited)
-            {
-                // In the middle of a soft restart there is no screen to tell.
-                PaidGoods.Grant(goods);
-            }
-            else if (goods == null)
-            {
-                CommonTip.Show(failureKey.T());
-            }
-            else
+            if (goods != null)
             {
                 grant(goods);
+            }
+
+            // In the middle of a soft restart there is no screen to tell.
+            if (!Client.IsInited)
+            {
+                return;
+            }
+
+            // A grant shows a toast of its own, so the thanks come after it or they would never be seen.
+            if ((goods == null ? failureKey : thanksKey(goods)) is { } key)
+            {
+                CommonTip.Show(key.T());
+            }
+
+            if (goods != null)
+            {
                 Close();
             }
         }

@@ -96,7 +96,14 @@ public sealed partial class Utility : Singleton<Utility>
         _walk.AddRange(listUpdateTimer.Values);
         foreach (var timer in _walk)
         {
-            timer.FireIfDue();
+            if (timer.func == null)
+            {
+                listUpdateTimer.Remove(timer.Period);
+            }
+            else
+            {
+                timer.FireIfDue();
+            }
         }
     }
 
@@ -104,6 +111,8 @@ public sealed partial class Utility : Singleton<Utility>
     private sealed class UpdateTimer(float period)
     {
         public Action? func;
+
+        public float Period => period;
 
         private double lastUpdateTime;
 

@@ -12,10 +12,14 @@ public static class PatchName
 
     public static string OfStreamingAsset(string path) => Path.GetFileNameWithoutExtension(path);
 
-    /// <summary>Whether a name from outside denotes a file directly in the download folder, but not the index.</summary>
+    /// <summary>
+    /// Whether a name from outside denotes a file directly in the download folder, but neither the index nor the file under
+    /// which every write begins, which the next write would overwrite.
+    /// </summary>
     public static bool IsSafe(string name) =>
         name is [.., not ('.' or ' ')]
         && !name.AsSpan().ContainsAny(Forbidden)
         && !name.Any(char.IsControl)
-        && !name.Equals(UpdateManager.INDEX_FILE_NAME, StringComparison.OrdinalIgnoreCase);
+        && !name.Equals(UpdateManager.INDEX_FILE_NAME, StringComparison.OrdinalIgnoreCase)
+        && !name.Equals(AtomicFile.TemporaryName, StringComparison.OrdinalIgnoreCase);
 }

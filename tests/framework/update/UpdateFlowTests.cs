@@ -158,7 +158,7 @@ public sealed class UpdateFlowTests : IDisposable
 
     [Theory]
     [InlineData("", ".", "..", "../SaveData", "..\\SaveData", "/tmp/a", "C:a", "a\0")]
-    [InlineData(".patchIndex", ".PatchIndex", ".patchIndex ", AtomicFile.TemporaryName)]
+    [InlineData(".patchIndex", ".PatchIndex", ".patchIndex ", AtomicFile.TemporaryName, "nul", "COM1.txt")]
     public void A_name_that_is_no_plain_file_name_fails_the_pass_before_anything_is_touched(params string[] names)
     {
         _user.With("SaveData", "precious");

@@ -134,7 +134,11 @@ public sealed class ResManager : AutoSingleton<ResManager>
         }
     }
 
-    private static string PackagedUrlOf(string path) => $"file://{Assets.Packaged.Root}/{path}";
+    /// <summary>A read-only data folder that lies inside a package is an address already; any other is a local folder.</summary>
+    private static string PackagedUrlOf(string path) =>
+        $"{Assets.Packaged.Root}/{path}" is var joined && joined.Contains("://", StringComparison.Ordinal)
+            ? joined
+            : $"file://{joined}";
 
     private static WebCall? ReadPackagedInstead(WebCall read, string path)
     {

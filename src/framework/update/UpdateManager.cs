@@ -22,6 +22,7 @@ public sealed class UpdateManager : AutoSingleton<UpdateManager>
     private UpdateType _updateType;
     private bool _isPassRunning;
     private int _passesInARow;
+    private int _checksMade;
 
     public static UpdateManager Ins => GetOrCreate("UpdateManager(AUTO)");
 
@@ -79,7 +80,9 @@ public sealed class UpdateManager : AutoSingleton<UpdateManager>
 
         Init(VersionCode);
         var request = new JObject { ["version"] = VersionCode, ["patchVersion"] = PatchVersionCode }.Merge(CustomData ?? []);
-        HttpManager.Post(CheckUpdateUrl, [new("P", request.ToString())], OnAnswer, onProgress: null, timeOut: 0);
+        var check = ++_checksMade;
+        HttpManager.Post(
+            CheckUpdateUrl, [new("P", request.ToString())], (error, call) => OnAnswer(check, error, call), null, timeOut: 0);
     }
 
     /// <summary>Starts a pass for the patches that the last check found, and checks again when it is complete.</summary>
@@ -145,10 +148,11 @@ public sealed class UpdateManager : AutoSingleton<UpdateManager>
         ResManager.Ins.ReadDownloadDir();
     }
 
-    private void OnAnswer(string? error, WebCall call)
+    private void OnAnswer(int check, string? error, WebCall call)
     {
-        // The answer to a check from before the pass is out of date, and the pass ends with a check of its own.
-        if (_isPassRunning)
+        // Only the latest check speaks for the files as they are now. The answer to a check from before the pass is out of
+        // date too, and the pass ends with a check of its own.
+        if (_isPassRunning || check != _checksMade)
         {
             return;
         }

@@ -158,7 +158,7 @@ public sealed class UpdateFlowTests : IDisposable
 
     [Theory]
     [InlineData("", ".", "..", "../SaveData", "..\\SaveData", "/tmp/a", "C:a", "a\0")]
-    [InlineData(".patchIndex", ".PatchIndex", ".patchIndex ")]
+    [InlineData(".patchIndex", ".PatchIndex", ".patchIndex ", AtomicFile.TemporaryName, "nul", "COM1.txt")]
     public void A_name_that_is_no_plain_file_name_fails_the_pass_before_anything_is_touched(params string[] names)
     {
         _user.With("SaveData", "precious");
@@ -233,14 +233,18 @@ public sealed class UpdateFlowTests : IDisposable
     }
 
     [Fact]
-    public void Two_checks_at_once_lead_to_one_pass()
+    public void Of_two_checks_at_once_only_the_later_is_answered()
     {
         Publish("a", "1");
 
         UpdateManager.Ins.CheckUpdate(_service.CheckUrl, null, _reports);
         UpdateManager.Ins.CheckUpdate();
-
         Assert.Equal(Patched, Settle());
+
+        _reports.Events.Clear();
+        UpdateManager.Ins.CheckUpdate();
+        UpdateManager.Ins.CheckUpdate();
+        Assert.Equal(Passed, Settle());
     }
 
     [Theory]

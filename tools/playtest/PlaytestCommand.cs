@@ -31,6 +31,7 @@ internal static class PlaytestCommand
             first.See("MainBoard/Play");
             display.CloseWindow();
             first.AwaitCleanExit();
+            Expect(first.Save.Get("ModDailySign.DayNum").OptInt(0) == 1, "The sign-in is in the save");
             Expect(first.Save.Get("ModGame.Coin").OptInt(0) > 0, "The sign-in reward and the win are in the save");
         }
 

@@ -48,6 +48,26 @@ public class MainMenuTests
             (Level(number).goPass.IsActive, Level(number).goLock.IsActive, Level(number).goStars.Count(star => star.IsActive));
     }
 
+    [Fact]
+    public void The_sign_in_greets_every_opened_menu_until_it_is_taken_but_not_an_uncovered_one()
+    {
+        using var game = AtMenu();
+        MainBoard.Show();
+        game.Wait(0.7);
+        Assert.True(game.Sees<DailySignDialog>());
+
+        game.Press(Key.Escape);
+        MainBoard.Ins!.Close();
+        game.Wait(0.7);
+        Assert.True(game.Sees<MainBoard>());
+        Assert.False(game.Sees<DailySignDialog>());
+
+        Client.Ins.Sign.Sign(isAdSign: false);
+        MainBoard.Show();
+        game.Wait(0.7);
+        Assert.False(game.Sees<DailySignDialog>());
+    }
+
     [Theory]
     [InlineData("Levels", "LevelPanel")]
     [InlineData("Wallpapers", "WallpaperPanel")]

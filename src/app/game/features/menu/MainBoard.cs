@@ -101,7 +101,7 @@ public sealed partial class MainBoard : SingleUiBehaviour<MainBoard>
         var (config, game) = (Client.Ins.Config, Client.Ins.Game);
         goRedeem.SetActive(config.SupportCDKey);
         goMore.SetActive(config.SupportMoreGame);
-        goRemoveAds.SetActive(config.SupportIAP && !game.IsNoADS);
+        goRemoveAds.SetActive(Client.IsInited && config.SupportIAP && !game.IsNoADS);
         if (!config.SupportIAP)
         {
             game.SellGiftWallpaperForCoins();

@@ -29,7 +29,11 @@ public sealed class WallpaperDialog : UIBehaviour
         var isGift = currency == CurrencyType.Ads;
         txtCount.Text = $"{price}";
         txtDes.Text = (isGift ? LString.UI_WALLPAPERDIALOG_ONUISHOWARGS_1 : LString.UI_WALLPAPERDIALOG_ONUISHOWARGS).T();
-        imgCurrency.Sprite = Atlas.Icon(currency == CurrencyType.Diamond ? "Icon_Diamond_1" : "Icon_Coin_1");
+        if (currency is CurrencyType.Coin or CurrencyType.Diamond)
+        {
+            imgCurrency.Sprite = Atlas.Icon(currency == CurrencyType.Diamond ? "Icon_Diamond_1" : "Icon_Coin_1");
+        }
+
         imgPreview.Sprite = Atlas.Icon($"Icon_WallPaper_{index}");
         goOKCost.SetActive(currency is CurrencyType.Coin or CurrencyType.Diamond);
         goOKAds.SetActive(isGift);
@@ -37,22 +41,19 @@ public sealed class WallpaperDialog : UIBehaviour
 
     public void BtnUnlock()
     {
-        if (!Info.Buy())
+        var stillLocked = Info.Buy();
+        if (!stillLocked)
         {
             CommonTip.Show(LString.UI_BUYPROPDIALOG_BTNOK.T());
             Close();
             StatEvent.壁纸使用情况.Trigger($"Unlock_Wallpaper_{Info.Data.Index}", 1);
         }
-        else if (Info.Data.Type == CurrencyType.Diamond)
-        {
-            Shortfall.OfDiamonds();
-        }
-        else
-        {
-            Shortfall.OfCoins();
-        }
 
         MainBoard.Ins?.RefreshWallPaperPanel();
+        if (stillLocked)
+        {
+            OfferTheMeans();
+        }
     }
 
     public void BtnAdsUnlock()
@@ -61,6 +62,23 @@ public sealed class WallpaperDialog : UIBehaviour
         if (Info.IsLock)
         {
             RemoveAdsDialog.Show();
+        }
+    }
+
+    /// <summary>Opens the place where the price can be had; this dialog stays open beneath it.</summary>
+    private void OfferTheMeans()
+    {
+        switch (Info.Data.Type)
+        {
+            case CurrencyType.Ads:
+                RemoveAdsDialog.Show();
+                break;
+            case CurrencyType.Diamond:
+                Shortfall.OfDiamonds();
+                break;
+            case CurrencyType.Coin:
+                Shortfall.OfCoins();
+                break;
         }
     }
 }

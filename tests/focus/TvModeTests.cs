@@ -36,6 +36,26 @@ public class TvModeTests
     public void A_screen_opens_with_the_focus_on_its_main_action(string name, string action) =>
         VisitOnTv(name, game => Assert.Equal(game.Find(action), game.Focused));
 
+    [Theory]
+    [InlineData("menu", "Play", Key.Down, "Levels")]
+    [InlineData("menu", "Levels", Key.Down, "Dock/Turn")]
+    [InlineData("menu", "Dock/Sign", Key.Right, "Dock/Turn")]
+    [InlineData("play-pause", "Choices/GoOn", Key.Up, "Offers/TrySkin")]
+    [InlineData("buy-prop", "Well/Minus", Key.Right, "Well/Add")]
+    [InlineData("account-sign-in-tv", "UserName/Field", Key.Left, "UserName/Field")]
+    [InlineData("buy-prop", "Content/Video", Key.Left, "Content/Video")]
+    [InlineData("play-offer", "Content/Extra", Key.Right, "Content/Extra")]
+    public void An_arrow_goes_to_the_neighbour_in_sight_of_it_or_nowhere(string name, string from, Key arrow, string to) =>
+        VisitOnTv(name, game =>
+        {
+            game.SteerTo(game.Find(from));
+
+            game.Press(arrow);
+            game.SettleFocus();
+
+            Assert.Equal(game.Find(to), game.Focused);
+        });
+
     [Fact]
     public void The_level_grid_opens_on_the_next_level_and_the_arrows_scroll_it_from_end_to_end() => VisitOnTv("menu", game =>
     {

@@ -1,0 +1,83 @@
+using SDL;
+using Trefoil.Desktop;
+using static SDL.SDL_EventType;
+using static SDL.SDL3;
+
+namespace Trefoil.Tests.Desktop;
+
+/// <summary>The real window loop, on SDL's offscreen display, which needs no screen.</summary>
+public sealed unsafe class DesktopWindowTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly GameWindow _window;
+    private readonly DesktopGame _game;
+
+    public DesktopWindowTests()
+    {
+        SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
+        SDL_SetHintWithPriority(SDL_HINT_AUDIO_DRIVER, "dummy", SDL_HintPriority.SDL_HINT_OVERRIDE);
+        _window = new GameWindow((270, 480), software: true);
+        _game = new DesktopGame(_window, new CommandLineOptions { DataDir = _folder.Path, Scene = "Grey" });
+    }
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        _window.Dispose();
+        _folder.Dispose();
+    }
+
+    [Fact]
+    public void A_still_screen_is_not_painted_again_until_the_window_loses_its_pixels()
+    {
+        var painted = new List<bool>();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            _game.Step();
+            painted.Add(_game.Paint());
+        }
+
+        Assert.True(painted[0]);
+        Assert.DoesNotContain(true, painted[10..]);
+
+        Push(SDL_EVENT_WINDOW_EXPOSED);
+        _game.Step();
+        Assert.True(_game.Paint());
+    }
+
+    [Fact]
+    public void A_minimised_window_sleeps_until_it_is_restored_and_draws_nothing()
+    {
+        _game.Step();
+        _game.Paint();
+        var frame = Clock.Frame;
+
+        Push(SDL_EVENT_WINDOW_MINIMIZED);
+        var restore = new Thread(() =>
+        {
+            SpinWait.SpinUntil(() => _game.Runtime.IsPaused);
+            Push(SDL_EVENT_WINDOW_RESTORED);
+        });
+        restore.Start();
+        _game.Step();
+        restore.Join();
+
+        Assert.False(_game.Runtime.IsPaused);
+        Assert.Equal(frame + 1, Clock.Frame);
+
+        Push(SDL_EVENT_WINDOW_EXPOSED, SDL_EVENT_WINDOW_MINIMIZED, SDL_EVENT_QUIT);
+        _game.Step();
+
+        Assert.True(_game.Runtime.IsPaused);
+        Assert.False(_game.Paint());
+    }
+
+    private static void Push(params SDL_EventType[] types)
+    {
+        foreach (var type in types)
+        {
+            var sdl = new SDL_Event { type = (uint)type };
+            Assert.True(SDL_PushEvent(&sdl));
+        }
+    }
+}

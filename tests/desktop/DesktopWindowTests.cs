@@ -72,12 +72,34 @@ public sealed unsafe class DesktopWindowTests : IDisposable
         Assert.False(_game.Paint());
     }
 
+    [Fact]
+    public void The_mouse_keys_and_game_pads_reach_the_game_through_the_window()
+    {
+        _game.Step();
+        Push(new SDL_Event { motion = new SDL_MouseMotionEvent { type = SDL_EVENT_MOUSE_MOTION, x = 10, y = 20 } });
+        Push(new SDL_Event { key = new SDL_KeyboardEvent { type = SDL_EVENT_KEY_DOWN, key = SDL_Keycode.SDLK_ESCAPE, down = true } });
+        Push(new SDL_Event
+        {
+            gbutton = new SDL_GamepadButtonEvent
+            {
+                type = SDL_EVENT_GAMEPAD_BUTTON_DOWN, button = (byte)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH, down = true,
+            },
+        });
+
+        _game.Step();
+
+        Assert.Equal(new Vector2(10, 480 - 1 - 20), Input.PointerPosition);
+        Assert.True(Input.WasPressed(Key.Escape));
+        Assert.True(Input.WasPressed(Key.JoystickButton0));
+    }
+
+    private static void Push(SDL_Event sdl) => Assert.True(SDL_PushEvent(&sdl));
+
     private static void Push(params SDL_EventType[] types)
     {
         foreach (var type in types)
         {
-            var sdl = new SDL_Event { type = (uint)type };
-            Assert.True(SDL_PushEvent(&sdl));
+            Push(new SDL_Event { type = (uint)type });
         }
     }
 }

@@ -82,7 +82,9 @@ public sealed unsafe class DesktopWindowTests : IDisposable
         {
             gbutton = new SDL_GamepadButtonEvent
             {
-                type = SDL_EVENT_GAMEPAD_BUTTON_DOWN, button = (byte)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH, down = true,
+                type = SDL_EVENT_GAMEPAD_BUTTON_DOWN,
+                button = (byte)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH,
+                down = true,
             },
         });
 

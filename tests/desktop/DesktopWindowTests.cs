@@ -16,7 +16,8 @@ public sealed unsafe class DesktopWindowTests : IDisposable
     {
         SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
         SDL_SetHintWithPriority(SDL_HINT_AUDIO_DRIVER, "dummy", SDL_HintPriority.SDL_HINT_OVERRIDE);
-        _window = new GameWindow((270, 480), software: true);
+        // Tall enough that the backdrop is drawn at once, and not later as a thumbnail from a worker.
+        _window = new GameWindow((600, 1000), software: true);
         _game = new DesktopGame(_window, new CommandLineOptions { DataDir = _folder.Path, Scene = "Grey" });
     }
 
@@ -90,7 +91,7 @@ public sealed unsafe class DesktopWindowTests : IDisposable
 
         _game.Step();
 
-        Assert.Equal(new Vector2(10, 480 - 1 - 20), Input.PointerPosition);
+        Assert.Equal(new Vector2(10, 1000 - 1 - 20), Input.PointerPosition);
         Assert.True(Input.WasPressed(Key.Escape));
         Assert.True(Input.WasPressed(Key.JoystickButton0));
     }

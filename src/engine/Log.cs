@@ -19,7 +19,8 @@ public static class Log
 
     public static void Error(string message) => Written?.Invoke(LogLevel.Error, message);
 
-    public static void Error(Exception error) => Error(error.ToString());
+    /// <summary>A faulty asset is told by its file and line alone; a fault of the program keeps its stack.</summary>
+    public static void Error(Exception error) => Error(error is AssetException ? error.Message : error.ToString());
 
     /// <summary>Calls into game code; an exception there is logged and the frame goes on.</summary>
     internal static void Guard<T>(T state, Action<T> call)

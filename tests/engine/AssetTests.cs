@@ -36,6 +36,19 @@ public sealed class AssetTests : HarnessTest
     }
 
     [Fact]
+    public void A_wrong_template_met_in_play_is_logged_in_one_line_with_file_and_line()
+    {
+        Game.ExpectError("Page.xml(1)");
+        NewProbe().After(0, () => Template.Parse("Page.xml", "<Nonsense />"));
+
+        Game.Step(2);
+
+        var error = Assert.Single(Game.Errors);
+        Assert.StartsWith("Page.xml(1): ", error);
+        Assert.DoesNotContain('\n', error);
+    }
+
+    [Fact]
     public void A_document_type_is_refused() =>
         Assert.Throws<AssetException>(() =>
             Template.Parse("Page.xml", """<!DOCTYPE Node [<!ENTITY x "y">]><Node name="&x;" />"""));

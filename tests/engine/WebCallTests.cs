@@ -56,6 +56,29 @@ public sealed class WebCallTests : HarnessTest
     }
 
     [Fact]
+    public void Progress_shows_the_share_of_the_reply_that_has_arrived()
+    {
+        var rest = new TaskCompletionSource();
+        _server.MapRaw("/slow", async context =>
+        {
+            context.Response.ContentLength = 1000;
+            await context.Response.Body.WriteAsync(new byte[250]);
+            await context.Response.Body.FlushAsync();
+            await rest.Task;
+            await context.Response.Body.WriteAsync(new byte[750]);
+        });
+        Game.NetworkPatience = TimeSpan.Zero;
+
+        var call = WebCall.Get($"{_server.Url}/slow");
+        Assert.True(SpinWait.SpinUntil(() => call.Progress > 0, TimeSpan.FromSeconds(20)));
+        Game.Step();
+
+        Assert.Equal((0.25f, false), (call.Progress, call.IsDone));
+        rest.SetResult();
+        Assert.Equal((1, 1000), (call.Finish().Progress, call.Bytes.Length));
+    }
+
+    [Fact]
     public void A_picture_is_read_from_a_file()
     {
         using var folder = new TempFolder();

@@ -3,11 +3,13 @@ using System.Text;
 namespace Trefoil.Engine;
 
 /// <summary>
-/// The one way files are written: whatever happens, the path holds either the old content or the new. A folder takes one
-/// write at a time.
+/// The one way files are written: whatever happens, the path holds either the old content or the new. Writes take turns,
+/// also from other threads, since each folder has one temporary file.
 /// </summary>
 public static class AtomicFile
 {
+    private static readonly Lock Turn = new();
+
     /// <summary>The name under which a file is written, in its own folder, until it is whole.</summary>
     public const string TemporaryName = ".writing";
 
@@ -28,6 +30,7 @@ public static class AtomicFile
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         }
 
+        using var turn = Turn.EnterScope();
         try
         {
             using (var stream = new FileStream(temporary, options))

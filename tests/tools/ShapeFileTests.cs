@@ -38,4 +38,14 @@ public class ShapeFileTests
 
         Assert.StartsWith(message, error.Message);
     }
+
+    [Fact]
+    public void A_row_too_many_is_blamed_on_the_level_it_is_drawn_in()
+    {
+        var text = $"{Drawing}\n. . . . . . . . .\n{Drawing.Replace("level 4:", "level 5:")}";
+
+        var error = Assert.Throws<InvalidDataException>(() => ShapeFile.Parse(text));
+
+        Assert.StartsWith("Level 4: floor 1 must be 9 rows", error.Message);
+    }
 }

@@ -16,7 +16,21 @@ public static partial class ShapeFile
     public static List<LevelShape> Parse(string text)
     {
         var lines = text.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
-        return [.. lines.Chunk(1 + LevelRules.GridSide).Select(level => ParseLevel(level[0], level[1..]))];
+        return [.. DrawingsIn(lines).Select(level => ParseLevel(level[0], level[1..]))];
+    }
+
+    /// <summary>Each heading with the lines under it, so that a row too many or too few is blamed on its own level.</summary>
+    private static IEnumerable<string[]> DrawingsIn(string[] lines)
+    {
+        var start = 0;
+        for (var end = 1; end <= lines.Length; end++)
+        {
+            if (end == lines.Length || lines[end].StartsWith("level ", StringComparison.Ordinal))
+            {
+                yield return lines[start..end];
+                start = end;
+            }
+        }
     }
 
     private static LevelShape ParseLevel(string heading, string[] lines)

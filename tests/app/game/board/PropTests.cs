@@ -89,10 +89,11 @@ public class PropTests : PlayTest
     [InlineData("BBA", "BB")]
     [InlineData("ABCDE", "ABCD")]
     [InlineData("AABCCD", "AABD")]
-    public void Magic_completes_a_triple_once_for_each_prop(string before, string after)
+    public void Magic_completes_a_triple_once_for_each_prop_from_the_highest_floors(string before, string after)
     {
         Open();
         Store(before);
+        var board = OnFloors.ToList();
 
         Game.Click("GameBoard/Magic");
         Game.Click("GameBoard/Magic");
@@ -101,6 +102,10 @@ public class PropTests : PlayTest
         Assert.Equal((after, "4"), (Stored, Board.txtMagicNum.Text));
         Assert.Equal(Level.listBlockData.Count - 3, Level.BlocksNum + after.Length);
         Assert.True(Level.IsCanUseMagic);
+        var pulled = board.Except(OnFloors).ToList();
+        var lowest = pulled.Min(tile => tile.Floor);
+        Assert.All(OnFloors.Where(tile => tile.Type == pulled[0].Type), tile => Assert.InRange(tile.Floor, 1, lowest));
+        Assert.True(before != "" || pulled.Max(tile => tile.Floor) == board.Max(tile => tile.Floor));
     }
 
     [Theory]

@@ -14,8 +14,10 @@ public class TileTests : PlayTest
         Assert.Equal("AABBCDE", Stored);
         Assert.DoesNotContain(Level.listStoreBlockData, tile => tile.IsFlyEnd);
 
-        Tap("F");
+        var refused = ScreenBot.ViewOf(Tap("F")[0]);
         Assert.Equal("AABBCDE", Stored);
+        Assert.Equal((true, true), (Board.listBlocks.Contains(refused), refused.IsCanClick));
+        Assert.Same(refused.trsPreParent, refused.Node.Parent);
         Assert.Equal(-1, Level.SetStoreBlock(FreeTile('F')));
     }
 

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using SDL;
+using SkiaSharp;
 using static SDL.SDL_EventType;
 using static SDL.SDL3;
 
@@ -13,7 +14,7 @@ public sealed unsafe class DesktopGame : IDisposable
     private readonly InputTranslator _input;
     private readonly Painter _painter = new();
     private readonly RetainedSurface _surface;
-    private readonly Warmup _warmup = new();
+    private readonly Task<SKBitmap> _icon;
     private SoundDevice? _sound;
     private int? _paintedVersion;
 
@@ -30,6 +31,7 @@ public sealed unsafe class DesktopGame : IDisposable
         Runtime = new Runtime(Launch.Setup(options, _device), width, height);
         _input = new InputTranslator(Runtime);
         Scenes.Load(options.Scene);
+        _icon = Task.Run(Launch.Icon);
         window.Show();
     }
 
@@ -75,7 +77,6 @@ public sealed unsafe class DesktopGame : IDisposable
     {
         if (Runtime.IsPaused || (_paintedVersion == Runtime.DrawList.Version && !_painter.HasNewThumbnail))
         {
-            _warmup.UseIdleFrame();
             return false;
         }
 
@@ -97,7 +98,7 @@ public sealed unsafe class DesktopGame : IDisposable
     /// <summary>What the first picture does not need waits until that is on the screen.</summary>
     private SoundDevice OpenSlowDevices()
     {
-        using var icon = Launch.Icon();
+        using var icon = _icon.Result;
         _window.SetIcon(icon);
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_GAMEPAD))
         {

@@ -12,7 +12,7 @@ internal static class Program
     {
         StandardErrorLog.Start(options.Game.Verbose);
         NativeHeap.KeepSmall();
-        Warmup.StartOnArt();
+        Warmup.Start(options.Scene);
         try
         {
             using var window = new GameWindow(options.Size, options.Software);

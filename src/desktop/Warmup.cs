@@ -1,29 +1,50 @@
 namespace Trefoil.Desktop;
 
-/// <summary>Gets assets ready before they are needed, so that no page stutters the first time it opens.</summary>
-public sealed class Warmup
+/// <summary>
+/// Gets assets ready on workers from the moment the program starts, so that the menu is on the screen sooner and no
+/// page stutters the first time it opens.
+/// </summary>
+public static class Warmup
 {
-    private readonly Queue<string> _templates = new(PathsIn(".xml", "UI/Menu", "Host"));
+    /// <summary>What a first start shows: the menu under the sign-in dialog.</summary>
+    private static readonly string[] FirstPages = ["UI/Menu/MainBoard", "UI/Menu/DailySignDialog"];
 
     private static AssetFolder Packaged => AssetFolder.BesideExecutable;
 
-    /// <summary>
-    /// Decodes pictures on a worker while the window opens; the first one pays for starting the SVG library. The other
-    /// wallpapers are left out: they take much memory, and most runs show none of them.
-    /// </summary>
-    public static void StartOnArt()
+    /// <summary>Starts the workers; <paramref name="scene"/> is the scene that the game opens with.</summary>
+    public static void Start(string scene)
     {
-        var paths = PathsIn(".svg", "UI/Art", "UI/Atlas/Icon").Prepend("WallPaper_0");
-        Sprite[] sprites = [.. paths.Select(Packaged.Load<Sprite>).OfType<Sprite>()];
-        Task.Run(() => Array.ForEach(sprites, sprite => sprite.Warm()));
+        Task.Run(WarmArt);
+        Task.Run(() => ReadTemplates(scene));
     }
 
-    /// <summary>Uses a frame that had nothing to paint to read one template.</summary>
-    internal void UseIdleFrame()
+    /// <summary>
+    /// Decodes pictures; the first one pays for starting the SVG library. The other wallpapers are left out: they take
+    /// much memory, and most runs show none of them.
+    /// </summary>
+    private static void WarmArt()
     {
-        if (_templates.TryDequeue(out var path))
+        foreach (var path in PathsIn(".svg", "UI/Art", "UI/Atlas/Icon").Prepend("WallPaper_0"))
         {
-            Packaged.Load<Template>(path);
+            Packaged.Load<Sprite>(path)?.Warm();
+        }
+    }
+
+    /// <summary>Reads and checks templates in the order in which a first start needs them.</summary>
+    private static void ReadTemplates(string scene)
+    {
+        Template.Admit(Launch.Program);
+        var paths = FirstPages.Prepend($"Scenes/{scene}").Concat(PathsIn(".xml", "UI/Menu", "UI", "Host", "Effect"));
+        foreach (var path in paths.Distinct())
+        {
+            try
+            {
+                Packaged.Load<Template>(path);
+            }
+            catch (Exception)
+            {
+                // The same happens again when the game asks for the template, and is reported there.
+            }
         }
     }
 

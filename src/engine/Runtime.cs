@@ -41,10 +41,7 @@ public sealed class Runtime : IDisposable
         Setup = setup;
         Time = new FrameTime(setup.Time);
         Input = new InputRouter(Drawing);
-        foreach (var assembly in setup.Program.Append(typeof(Runtime).Assembly))
-        {
-            TemplateTypes.Add(assembly);
-        }
+        Template.Admit(setup.Program);
 
         RunNumber++;
         _current = this;

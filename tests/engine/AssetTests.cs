@@ -131,6 +131,25 @@ public sealed class AssetTests : HarnessTest
         Assert.Empty(Game.Runtime.Mixer.Playing);
     }
 
+    [Fact]
+    public void Threads_that_ask_at_once_share_one_of_each_asset()
+    {
+        var folder = new AssetFolder(AssetFolder.BesideExecutable.Root);
+        string[] pages = [.. folder.List("UI/Menu").Select(name => $"UI/Menu/{name}")];
+        using var start = new Barrier(8);
+
+        var loaded = Enumerable.Range(0, 8).AsParallel().WithDegreeOfParallelism(8)
+            .SelectMany(_ =>
+            {
+                start.SignalAndWait();
+                return pages.Select(page => (page, Template: folder.Load<Template>(page)));
+            })
+            .ToArray();
+
+        Assert.All(loaded.GroupBy(load => load.page), loads => Assert.Single(loads.Select(load => load.Template).Distinct()));
+        Assert.DoesNotContain(loaded, load => load.Template == null);
+    }
+
     internal static Bundle Zip(params (string File, string Text)[] files) =>
         Bundle.Open(BundleZip.Of(files.Select(file => (file.File, Encoding.UTF8.GetBytes(file.Text)))))!;
 }

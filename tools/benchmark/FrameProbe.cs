@@ -19,7 +19,7 @@ internal sealed class FrameProbe(DesktopGame game)
     public static void Run(string folder, bool software)
     {
         File.WriteAllText(Path.Combine(folder, SaveFile.Name), ScreenBot.VeteranSave());
-        Warmup.StartOnArt();
+        Warmup.Start(CommandLineOptions.BootScene);
         using var window = new GameWindow((VirtualDisplay.Width, VirtualDisplay.Height), software);
         using var game = new DesktopGame(window, new CommandLineOptions { DataDir = folder, Language = "en-US", Seed = 1 });
         new FrameProbe(game).Measure();

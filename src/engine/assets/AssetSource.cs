@@ -19,6 +19,7 @@ public abstract class AssetSource
     private readonly Dictionary<string, object> _loaded = [];
     private readonly Dictionary<string, XElement> _documents = [];
     private readonly HashSet<string> _loading = [];
+    private readonly Lock _lock = new();
 
     /// <summary>The path of every file, with its extension.</summary>
     public abstract IReadOnlySet<string> Files { get; }
@@ -33,23 +34,27 @@ public abstract class AssetSource
         where T : class => (T?)Load(path, typeof(T));
 
     /// <summary>
-    /// The asset of a type at a resource path, or null; <see cref="object"/> stands for any type. Each is made once.
+    /// The asset of a type at a resource path, or null; <see cref="object"/> stands for any type. Each is made once,
+    /// and any thread may ask: one that asks while another makes the asset waits for it.
     /// </summary>
     /// <exception cref="AssetException">The asset's file is there, and wrong.</exception>
     public object? Load(string path, Type type)
     {
-        foreach (var (extension, kind) in Formats)
+        lock (_lock)
         {
-            if ((type.IsAssignableFrom(kind) || kind.IsAssignableFrom(type))
-                && Files.Contains(path + extension)
-                && LoadFile(path, extension) is var asset
-                && type.IsInstanceOfType(asset))
+            foreach (var (extension, kind) in Formats)
             {
-                return asset;
+                if ((type.IsAssignableFrom(kind) || kind.IsAssignableFrom(type))
+                    && Files.Contains(path + extension)
+                    && LoadFile(path, extension) is var asset
+                    && type.IsInstanceOfType(asset))
+                {
+                    return asset;
+                }
             }
-        }
 
-        return null;
+            return null;
+        }
     }
 
     /// <summary>The names of the assets directly in a folder, in ordinal order.</summary>
@@ -69,12 +74,15 @@ public abstract class AssetSource
             return Fallback?.Document(file);
         }
 
-        if (!_documents.TryGetValue(file, out var root))
+        lock (_lock)
         {
-            _documents[file] = root = AssetXml.Parse(file, Read(file));
-        }
+            if (!_documents.TryGetValue(file, out var root))
+            {
+                _documents[file] = root = AssetXml.Parse(file, Read(file));
+            }
 
-        return root;
+            return root;
+        }
     }
 
     /// <summary>The bytes of one of <see cref="Files"/>; any thread may ask.</summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Xml.Linq;
@@ -10,7 +11,7 @@ namespace Trefoil.Engine;
 /// </summary>
 internal sealed class MemberBinder(AssetSource source, NodeReferences? references)
 {
-    private static readonly Dictionary<Type, Member[]> Members = [];
+    private static readonly ConcurrentDictionary<Type, Member[]> Members = new();
 
     public Func<Node[], object> PlanObject(Type type, XElement element, NodePlan? node)
     {
@@ -54,16 +55,8 @@ internal sealed class MemberBinder(AssetSource source, NodeReferences? reference
         ?? Array.Find(MembersOf(type), member => member.Name.Equals(name, StringComparison.OrdinalIgnoreCase))
         ?? throw where.Error($"{type.Name} has no member \"{name}\" that can be set.");
 
-    private static Member[] MembersOf(Type type)
-    {
-        if (!Members.TryGetValue(type, out var members))
-        {
-            Members[type] = members =
-                [.. type.GetMembers(BindingFlags.Instance | BindingFlags.Public).Select(Describe).OfType<Member>()];
-        }
-
-        return members;
-    }
+    private static Member[] MembersOf(Type type) => Members.GetOrAdd(
+        type, type => [.. type.GetMembers(BindingFlags.Instance | BindingFlags.Public).Select(Describe).OfType<Member>()]);
 
     private static Member? Describe(MemberInfo info) => info switch
     {

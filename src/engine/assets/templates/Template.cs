@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text;
 using System.Xml.Linq;
 
@@ -23,6 +24,15 @@ public sealed class Template
 
     /// <summary>The size of the root's box, with its scale, where that does not depend on a parent.</summary>
     public Vector2 Size => _nodes[0].Placement.Extent * _nodes[0].Placement.Scale.AsVector2();
+
+    /// <summary>Lets templates name the public classes of these assemblies, beside the engine's; any thread may.</summary>
+    public static void Admit(IEnumerable<Assembly> program)
+    {
+        foreach (var assembly in program.Append(typeof(Template).Assembly))
+        {
+            TemplateTypes.Add(assembly);
+        }
+    }
 
     /// <summary>Reads a template that is not in a file; its pieces and sprites are the packaged ones.</summary>
     public static Template Parse(string name, string xml) =>

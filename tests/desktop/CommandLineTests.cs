@@ -31,14 +31,18 @@ public sealed class CommandLineTests
     [Fact]
     public void Every_flag_reaches_the_game()
     {
-        const string Line =
-            "--data-dir d --lang zht --size 360x640 --tv --seed 7 --software --verbose --services http://127.0.0.1:9";
+        using var folder = new TempFolder().With("host.json", """{"SupportReview": true}""");
+        string[] line = [
+            .. "--data-dir d --lang zht --size 360x640 --tv --seed 7 --software --verbose --services http://127.0.0.1:9".Split(' '),
+            "--host-config", folder.PathOf("host.json"), "--scene", "Grey",
+        ];
         CommandLineOptions? given = null;
 
-        CommandLine.Run(Line.Split(' '), options => (given = options).Seed ?? 0, TextWriter.Null);
+        CommandLine.Run(line, options => (given = options).Seed ?? 0, TextWriter.Null);
 
         var game = new GameClient.LaunchOptions { TvMode = true, Verbose = true, Services = "http://127.0.0.1:9" };
         var expected = new CommandLineOptions { DataDir = "d", Language = "zh-TW", Size = (360, 640), Seed = 7, Software = true };
-        Assert.Equal(expected with { Game = game }, given);
+        Assert.Equal("""{"SupportReview":true}""", given?.HostConfig?.ToString());
+        Assert.Equal(expected with { Game = game, HostConfig = given!.HostConfig, Scene = "Grey" }, given);
     }
 }

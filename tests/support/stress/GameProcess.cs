@@ -25,6 +25,9 @@ public sealed class GameProcess : IDisposable
         {
             Environment = { ["SDL_VIDEO_DRIVER"] = "dummy", ["SDL_AUDIO_DRIVER"] = "dummy" },
             RedirectStandardError = true,
+
+            // Far from the build's folder, so that a boot shows that the assets are found beside the executable.
+            WorkingDirectory = folder,
         })!;
         _process.ErrorDataReceived += (_, line) =>
         {

@@ -5,7 +5,17 @@ namespace Trefoil.Tests.Puzzle;
 
 public class BoardTests : PlayTest
 {
-    public static TheoryData<int, int> WindowSizes => new() { { 540, 960 }, { 360, 640 }, { 1080, 2400 }, { 1920, 1080 } };
+    private static readonly (int Width, int Height)[] Sizes = [(540, 960), (360, 640), (1080, 2400), (1920, 1080)];
+
+    public static TheoryData<int, int> WindowSizes
+    {
+        get
+        {
+            var sizes = new TheoryData<int, int>();
+            Array.ForEach(Sizes, size => sizes.Add(size.Width, size.Height));
+            return sizes;
+        }
+    }
 
     private static Rect Window => new(Vector2.Zero, Device.ScreenSize);
 
@@ -34,7 +44,9 @@ public class BoardTests : PlayTest
         Bot.Open(1);
         var room = Board.Room.Box.ScreenRect;
 
-        foreach (var level in Enumerable.Range(1, 100).Where(level => level % 4 == width / 180 % 4))
+        // Each size takes its own quarter of the levels, so that together they check every level once.
+        var quarter = Array.IndexOf(Sizes, (width, height));
+        foreach (var level in Enumerable.Range(1, 100).Where(level => level % Sizes.Length == quarter))
         {
             Level.ResetLevel();
             Level.InitLevel(level);

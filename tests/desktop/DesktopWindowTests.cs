@@ -96,6 +96,44 @@ public sealed unsafe class DesktopWindowTests : IDisposable
         Assert.True(Input.WasPressed(Key.JoystickButton0));
     }
 
+    [Fact]
+    public void A_game_pad_can_be_plugged_in_and_out_while_the_game_runs()
+    {
+        _game.Step();
+        _game.Paint();
+
+        // The second time shows that pulling the pad out left nothing behind.
+        for (var plugging = 0; plugging < 2; plugging++)
+        {
+            var pad = PlugInPad();
+            _game.Step();
+            var joystick = SDL_GetJoystickFromID(pad);
+            Assert.True(joystick != null, "The game did not open the pad.");
+
+            Assert.True(SDL_SetJoystickVirtualButton(joystick, (int)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_EAST, true));
+            _game.Step();
+            Assert.True(Input.WasPressed(Key.JoystickButton1));
+
+            Assert.True(SDL_DetachVirtualJoystick(pad));
+            _game.Step();
+            Assert.True(SDL_GetJoystickFromID(pad) == null, "The game kept the pad open.");
+        }
+    }
+
+    private static SDL_JoystickID PlugInPad()
+    {
+        var pad = new SDL_VirtualJoystickDesc
+        {
+            version = (uint)sizeof(SDL_VirtualJoystickDesc),
+            type = (ushort)SDL_JoystickType.SDL_JOYSTICK_TYPE_GAMEPAD,
+            nbuttons = (ushort)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_COUNT,
+            naxes = (ushort)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_COUNT,
+        };
+        var id = SDL_AttachVirtualJoystick(&pad);
+        Assert.True(id != 0, SDL_GetError());
+        return id;
+    }
+
     private static void Push(SDL_Event sdl) => Assert.True(SDL_PushEvent(&sdl));
 
     private static void Push(params SDL_EventType[] types)

@@ -30,12 +30,12 @@ public static class Warmup
         }
     }
 
-    /// <summary>Reads and checks templates in the order in which a first start needs them.</summary>
+    /// <summary>Reads templates, and the atlas they draw from, in the order that a first start needs them.</summary>
     private static void ReadTemplates(string scene)
     {
         Template.Admit(Launch.Program);
-        var paths = FirstPages.Prepend($"Scenes/{scene}").Concat(PathsIn(".xml", "UI/Menu", "UI", "Host", "Effect"));
-        foreach (var path in paths.Distinct())
+        var folders = PathsIn(".xml", "UI/Menu", "UI", "UI/Atlas", "Host", "Effect");
+        foreach (var path in FirstPages.Prepend($"Scenes/{scene}").Concat(folders).Distinct())
         {
             try
             {

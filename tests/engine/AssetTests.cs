@@ -142,11 +142,11 @@ public sealed class AssetTests : HarnessTest
             .SelectMany(_ =>
             {
                 start.SignalAndWait();
-                return pages.Select(page => (page, Template: folder.Load<Template>(page)));
+                return pages.Select(page => (Page: page, Template: folder.Load<Template>(page)));
             })
             .ToArray();
 
-        Assert.All(loaded.GroupBy(load => load.page), loads => Assert.Single(loads.Select(load => load.Template).Distinct()));
+        Assert.All(loaded.GroupBy(load => load.Page), loads => Assert.Single(loads.Select(load => load.Template).Distinct()));
         Assert.DoesNotContain(loaded, load => load.Template == null);
     }
 

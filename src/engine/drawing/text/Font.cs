@@ -60,6 +60,11 @@ public sealed class Font : DataAsset
         return glyph;
     }
 
+    /// <summary>Which package to install, named for a Debian system, where a bare one may have no font at all.</summary>
+    private static string AdviceFor(int codePoint) => LineBreaks.IsIdeographic(codePoint)
+        ? "For Chinese, install the package fonts-noto-cjk."
+        : "Install a font, such as the package fonts-dejavu-core.";
+
     private static SKFontStyle Style(bool bold) => bold ? SKFontStyle.Bold : SKFontStyle.Normal;
 
     private static SKTypeface? Face(string family, bool bold)
@@ -95,8 +100,7 @@ public sealed class Font : DataAsset
         if (fallback == null && !_missingGlyphIsLogged)
         {
             _missingGlyphIsLogged = true;
-            Log.Warning(
-                $"No installed font has the character U+{codePoint:X4}. For Chinese, install the package fonts-noto-cjk.");
+            Log.Warning($"No installed font has the character U+{codePoint:X4}. {AdviceFor(codePoint)}");
         }
 
         // The system's default face may be empty, and would leave no box in the place of the character.

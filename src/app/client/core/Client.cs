@@ -30,6 +30,7 @@ public sealed class Client : Component
     private readonly List<BaseModule> modList = [];
     private readonly SaveFile _saveFile = new();
     private Exception? exception;
+    private bool _isRestarting;
 
     /// <summary>The one client. It is null before the boot and during a soft restart, when no page or module runs.</summary>
     public static Client Ins { get; private set; } = null!;
@@ -99,17 +100,27 @@ public sealed class Client : Component
         }
     }
 
-    /// <summary>Saves and boots again in this process, which is how a patch takes effect.</summary>
-    public void RestartGame()
+    /// <summary>
+    /// Saves and boots again in this process, which is how a patch takes effect. A payment or a rewarded video that the
+    /// host has still to answer would bring its goods to a client that is gone, so the restart waits for it.
+    /// </summary>
+    /// <param name="beforeLeaving">Runs just before the save, once nothing is awaited from the host.</param>
+    public void RestartGame(Action? beforeLeaving = null)
     {
-        Save();
+        if (_isRestarting)
+        {
+            return;
+        }
 
-        // An answer may bring paid goods or a reward, and there is no profile to take them until the next client is ready.
-        AnswersForNextClient.Value?.Dispose();
-        AnswersForNextClient.Value = WebCall.Postpone();
-        Array.ForEach(Scenes.Roots, root => root.Destroy());
-        Destroy();
-        Scenes.Load(BootScene);
+        _isRestarting = true;
+        if (Native?.AwaitsGrant == true)
+        {
+            StartRoutine(RestartWhenHostIsDone(beforeLeaving));
+        }
+        else
+        {
+            Leave(beforeLeaving);
+        }
     }
 
     public void Destroy() => Node.Destroy();
@@ -158,6 +169,29 @@ public sealed class Client : Component
         AddModule(ref Sign);
         AddModule(ref LuckyTurn);
         AddModule(ref WordFilter);
+    }
+
+    private IEnumerator<Wait> RestartWhenHostIsDone(Action? beforeLeaving)
+    {
+        while (Native.AwaitsGrant)
+        {
+            yield return Wait.Frame;
+        }
+
+        Leave(beforeLeaving);
+    }
+
+    private void Leave(Action? beforeLeaving)
+    {
+        beforeLeaving?.Invoke();
+        Save();
+
+        // An answer may bring paid goods or a reward, and there is no profile to take them until the next client is ready.
+        AnswersForNextClient.Value?.Dispose();
+        AnswersForNextClient.Value = WebCall.Postpone();
+        Array.ForEach(Scenes.Roots, root => root.Destroy());
+        Destroy();
+        Scenes.Load(BootScene);
     }
 
     private IEnumerator<Wait> StartInit(Action<Exception?>? onDone)

@@ -42,13 +42,7 @@ public sealed partial class ModMenu : IUpdateListener
     {
         if (hasPatch == PatchState.Applied)
         {
-            // A dialog settles what it owes as it closes, such as the prize of a wheel that is still turning.
-            while (TopGroup is { } top)
-            {
-                top.Close();
-            }
-
-            Client.Ins.RestartGame();
+            Client.Ins.RestartGame(beforeLeaving: CloseEveryGroup);
             hasPatch = PatchState.None;
         }
     }
@@ -104,6 +98,15 @@ public sealed partial class ModMenu : IUpdateListener
         if (!paused && passUpdateTime.Value != 0 && Client.IsInited)
         {
             CheckUpdateIfNeed();
+        }
+    }
+
+    // A dialog settles what it owes as it closes, such as the prize of a wheel that is still turning.
+    private void CloseEveryGroup()
+    {
+        while (TopGroup is { } top)
+        {
+            top.Close();
         }
     }
 }

@@ -14,8 +14,13 @@ public sealed class NativeDelegate(Component owner)
 
     private readonly Dictionary<string, Action<JObject?>?> evtList = [];
     private readonly Dictionary<int, Action<JObject?>> cbList = [];
+    private readonly HashSet<int> _grants = [];
 
-    public int WrapCallback(Action<JObject?>? cb)
+    /// <summary>Whether a reply that may bring goods or a reward is awaited, or has come and not yet been handled.</summary>
+    public bool AwaitsGrant => _grants.Count > 0;
+
+    /// <param name="mayGrant">The reply may bring goods or a reward, which <see cref="AwaitsGrant"/> then waits for.</param>
+    public int WrapCallback(Action<JObject?>? cb, bool mayGrant = false)
     {
         if (cb == null)
         {
@@ -24,6 +29,11 @@ public sealed class NativeDelegate(Component owner)
 
         var id = ++cbID.Value;
         cbList[id] = cb;
+        if (mayGrant)
+        {
+            _grants.Add(id);
+        }
+
         return id;
     }
 
@@ -38,7 +48,14 @@ public sealed class NativeDelegate(Component owner)
         IEnumerator<Wait> NextFrame()
         {
             yield return Wait.Frame;
-            cb(JObject.OptParse(content, null));
+            try
+            {
+                cb(JObject.OptParse(content, null));
+            }
+            finally
+            {
+                _grants.Remove(id);
+            }
         }
     }
 

@@ -55,6 +55,9 @@ public sealed partial class NativeModule : BaseModule
 
     public void OnEvent(string evt, string? content) => nativeDelegate.OnEvent(evt, content);
 
+    /// <summary>Whether a payment, a restore or a rewarded video is still to be answered and handled.</summary>
+    public bool AwaitsGrant => nativeDelegate?.AwaitsGrant == true;
+
     public string GetChannelName() => Call("getChannelName") as string ?? "";
 
     public string GetPkgType() => Call("getPkgType") as string ?? "";
@@ -75,9 +78,9 @@ public sealed partial class NativeModule : BaseModule
     public void OpenUserCenter() => Call("openUserCenter");
 
     /// <summary>Starts a payment; any reply but null is a success.</summary>
-    public void Order(JObject info, Action<JObject?>? cb) => Call("order", info.ToString(), Wrap(cb));
+    public void Order(JObject info, Action<JObject?>? cb) => Call("order", info.ToString(), WrapGrant(cb));
 
-    public void Restore(JObject info, Action<JObject?>? cb) => Call("restore", info.ToString(), Wrap(cb));
+    public void Restore(JObject info, Action<JObject?>? cb) => Call("restore", info.ToString(), WrapGrant(cb));
 
     public void CheckSubscription(JObject info, Action<JObject?>? cb) => Call("checkSubscription", info.ToString(), Wrap(cb));
 
@@ -109,7 +112,7 @@ public sealed partial class NativeModule : BaseModule
     public bool IsVideoAdsReady(string placement) => Call("isVideoAdsReady", placement) is true;
 
     public void ShowVideoAds(string placement, Action<JObject?>? start, Action<JObject?>? finish) =>
-        Call("showVideoAds", placement, Wrap(start), Wrap(finish));
+        Call("showVideoAds", placement, Wrap(start), WrapGrant(finish));
 
     public void ShowInterAds(string placement, Action<JObject?>? start, Action<JObject?>? finish) =>
         Call("showInterAds", placement, Wrap(start), Wrap(finish));
@@ -184,6 +187,8 @@ public sealed partial class NativeModule : BaseModule
         : double.Parse(Convert.ToString(value, CultureInfo.InvariantCulture)!, CultureInfo.InvariantCulture);
 
     private int Wrap(Action<JObject?>? cb) => nativeDelegate.WrapCallback(cb);
+
+    private int WrapGrant(Action<JObject?>? cb) => nativeDelegate.WrapCallback(cb, mayGrant: true);
 
     /// <summary>The host's way in. It leads to whichever client is running, and nowhere while there is none.</summary>
     private sealed class AndroidDelegate : INativeCallback

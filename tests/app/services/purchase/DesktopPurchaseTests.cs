@@ -28,6 +28,44 @@ public sealed class DesktopPurchaseTests : PurchaseFixture
         Assert.Equal((200, false), Saved);
     }
 
+    [Theory]
+    [InlineData("payment", 200)]
+    [InlineData("video", 5)]
+    public void A_restart_waits_for_the_card_that_the_player_is_finishing_and_keeps_what_it_brings(string card, int diamonds)
+    {
+        Boot(new GameOptions { Host = new DesktopHost(), Language = "zh-CN" });
+        if (card == "payment")
+        {
+            Open(ShopDialog.Show);
+            Game.ClickText("￥18");
+        }
+        else
+        {
+            Game.Click("Video");
+            Game.Wait(1);
+            Game.Click("Watch");
+        }
+
+        var client = Client.Ins;
+        client.RestartGame();
+        Game.Wait(2);
+        Assert.Same(client, Client.Ins);
+        Assert.True(Game.Sees<HostCard>());
+
+        if (card == "payment")
+        {
+            Pay();
+        }
+        else
+        {
+            Game.Wait(4);
+        }
+
+        Game.WaitUntil(() => Client.Ins != client && Client.IsInited);
+        Assert.Equal((diamonds, false), Saved);
+        Assert.Equal((diamonds, false), Owned);
+    }
+
     [Fact]
     public void The_ad_free_option_can_be_restored_on_a_fresh_save_once_it_was_bought()
     {

@@ -32,12 +32,12 @@ public class BridgeTests
     {
         using var game = new GameHarness();
         var ran = new List<string>();
-        game.Host.AnswerLate("order").AnswerLate("restore");
-        Native.Order(new JObject(), _ => ran.Add("old"));
+        game.Host.AnswerLate("checkSubscription").AnswerLate("restore");
+        Native.CheckSubscription(new JObject(), _ => ran.Add("old"));
         game.SoftRestart();
         Native.Restore(new JObject(), _ => ran.Add("new"));
 
-        game.Host.Game.onCallback((int)game.Host.CallsTo("order")[0].Args[1]!, "{}");
+        game.Host.Game.onCallback((int)game.Host.CallsTo("checkSubscription")[0].Args[1]!, "{}");
         game.Step();
         Assert.Empty(ran);
 

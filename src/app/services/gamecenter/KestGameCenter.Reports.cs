@@ -68,7 +68,7 @@ public sealed partial class KestGameCenter
     {
         if (State.Params.hbInterval is > 0 and var interval && Elapses(ref heartbeatTimer, interval))
         {
-            RequestAPI("Report.Alive", new JObject { ["sessionId"] = State.Session.sessionID }, static (_, _, _) => { });
+            Send("Report.Alive", new JObject { ["sessionId"] = State.Session.sessionID }, static (_, _, _) => { });
         }
     }
 
@@ -88,7 +88,7 @@ public sealed partial class KestGameCenter
     private static void Upload(EventBatch batch, JObject report)
     {
         State.Events.BeginUpload();
-        RequestAPI("Report.Upload", report, (netErr, err, ret) => OnUploaded(batch, netErr, err, ret));
+        Send("Report.Upload", report, (netErr, err, ret) => OnUploaded(batch, netErr, err, ret));
     }
 
     /// <summary>The upload's parameters. A session's start goes with the app's identity, or not at all.</summary>

@@ -1,15 +1,16 @@
 using System.IO.Compression;
 using System.Text;
 using GameClient;
+using GameUI;
 using KestPlugin.Data.Json;
+using KestPlugin.Localization;
+using UI;
 
 namespace KestPlugin.KestGameCenter;
 
 // The service's addresses, and the envelope in which every action travels.
 public sealed partial class KestGameCenter
 {
-    private const float RequestTimeout = 60;
-
     private static readonly Dictionary<string, string> Headers = new()
     {
         ["Content-Type"] = "application/json",
@@ -30,19 +31,16 @@ public sealed partial class KestGameCenter
 
     /// <summary>
     /// Sends the action <paramref name="a"/>. The callback gets one of three, the others being null: a network error, the
-    /// service's error, or the result. With no service it gets a network error at once.
+    /// service's error, or the result. With no service it gets a network error at once. However late the answer comes, it
+    /// is handled, since the service hands out paid goods and rewards only once; a wait page that is shown meanwhile gives
+    /// up on it after a while.
     /// </summary>
     public static void RequestAPI(string a, JObject p, Action<string?, string?, JToken?> cb)
     {
-        if (!HasService)
+        if (Send(a, p, cb) is { } call && WaitingDialog.Ins is { } wait)
         {
-            cb("There is no game-center service.", null, null);
-            return;
+            wait.GiveUpOn(call, LString.GAMECLIENT_WICKETLOGIN_REQUESTCALLBACK_1.T());
         }
-
-        var url = $"{BASE_URL}/api/{a.ToLowerInvariant().Replace('.', '/')}";
-        var body = Deflate(new JObject { ["P"] = p }.ToString());
-        WebCall.Post(url, body, Headers).WithTimeout(RequestTimeout).Then(call => Answer(call, cb));
     }
 
     /// <summary>Asks whether the feedback page has news for the current player, whatever <paramref name="uid"/> is.</summary>
@@ -50,6 +48,20 @@ public sealed partial class KestGameCenter
     {
         var p = new JObject { ["appId"] = AppConfig?.AppID, ["udid"] = AppConfig?.UDID, ["uid"] = CurUid };
         RequestAPI("Feedback.RedPoint", p, (_, _, ret) => cb(ret?.OptBool(false) == true));
+    }
+
+    /// <summary>Sends the action as <see cref="RequestAPI"/> does; null when there is no service.</summary>
+    private static WebCall? Send(string a, JObject p, Action<string?, string?, JToken?> cb)
+    {
+        if (!HasService)
+        {
+            cb("There is no game-center service.", null, null);
+            return null;
+        }
+
+        var url = $"{BASE_URL}/api/{a.ToLowerInvariant().Replace('.', '/')}";
+        var body = Deflate(new JObject { ["P"] = p }.ToString());
+        return WebCall.Post(url, body, Headers).Then(call => Answer(call, cb));
     }
 
     private static void Answer(WebCall call, Action<string?, string?, JToken?> cb)

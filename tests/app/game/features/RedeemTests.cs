@@ -87,7 +87,7 @@ public sealed class RedeemTests : IDisposable
     }
 
     [Fact]
-    public void A_late_reply_is_granted_and_closes_no_other_dialog()
+    public void A_reply_that_comes_minutes_late_is_granted_and_saved_and_closes_no_other_dialog()
     {
         _service.RedeemCodes["GIFT"] = JArray.Parse("[['coin', 7]]")!;
         _server.SetFault(FakeGameCenter.RouteOf(Action), Fault.Late);
@@ -97,11 +97,13 @@ public sealed class RedeemTests : IDisposable
         _game.Tap("Redeem");
 
         _server.WaitForRequest(FakeGameCenter.RouteOf(Action));
+        _game.StepBy(TimeSpan.FromMinutes(3));
         _server.ReleaseLateAnswers();
         _game.Runtime.WebCalls.Single().Finish();
         _game.Step();
 
         Assert.Equal((7, 0), Wallet);
+        Assert.Equal(7, _game.ReadSave().Get("ModGame.Coin").OptInt(0));
         Assert.True(_game.Sees<RedeemCodeDialog>());
     }
 

@@ -54,17 +54,21 @@ public sealed class RequestTests : GameCenterFixture
     }
 
     [Fact]
-    public void A_call_that_is_never_answered_ends_after_a_minute()
+    public void An_answer_is_handled_however_late_it_comes()
     {
-        Server.SetFault("/*", Fault.Hang);
+        Server.SetFault("/*", Fault.Late);
         Game.NetworkPatience = TimeSpan.Zero;
+        Service.Answer(Action, """{"P":[["diamond",5]]}""");
 
         Call();
-        Game.Wait(59);
+        Game.Wait(120);
         Assert.Empty(_answers);
-        Game.Wait(2);
+        Server.ReleaseLateAnswers();
+        Assert.True(Game.Runtime.WebCalls.Single().WaitForTransfer(TimeSpan.FromSeconds(20)));
+        Game.Step();
 
-        AssertOneNetworkError();
+        var answer = Assert.Single(_answers);
+        Assert.Equal((null, null, """[["diamond",5]]"""), (answer.NetErr, answer.Err, answer.Result?.ToString()));
     }
 
     [Fact]

@@ -88,6 +88,24 @@ public sealed class UploadTests : GameCenterFixture
     }
 
     [Fact]
+    public void A_slow_upload_is_not_sent_again_while_it_is_open_and_its_late_answer_still_counts()
+    {
+        Server.SetFault("/*", Fault.Late);
+        Game.NetworkPatience = TimeSpan.Zero;
+        KestGameCenter.Init(App);
+        Game.Wait(120);
+        Assert.Single(BatchSizes);
+
+        Server.SetFault("/*", Fault.None);
+        Server.ReleaseLateAnswers();
+        Assert.All(Game.Runtime.WebCalls, call => Assert.True(call.WaitForTransfer(TimeSpan.FromSeconds(20))));
+        Game.Wait(7);
+
+        Assert.Single(BatchSizes);
+        Assert.Empty(EventFiles);
+    }
+
+    [Fact]
     public void A_session_is_not_reported_until_there_is_an_app_id()
     {
         Game.ExpectError("[KestGameCenter] Report failed: AppID is null");

@@ -50,10 +50,8 @@ public sealed class ShopTests : PurchaseFixture
     }
 
     [Theory]
-    [InlineData(Create, Fault.Hang)]
     [InlineData(Create, Fault.ErrorStatus)]
     [InlineData(Create, Fault.WrongShape)]
-    [InlineData(Results, Fault.Hang)]
     [InlineData(Results, Fault.CutShort)]
     [InlineData(Results, Fault.Garbage)]
     [InlineData(Results, Fault.WrongShape)]
@@ -62,10 +60,32 @@ public sealed class ShopTests : PurchaseFixture
         Open(ShopDialog.Show);
 
         Provoke(action, fault, () => Game.Click(Buy));
-        Game.StepBy(TimeSpan.FromSeconds(61));
+        Game.Step();
 
         AssertFailed();
         Assert.Equal(action == Create ? 0 : 1, Game.Host.CallsTo("order").Count);
+    }
+
+    [Theory]
+    [InlineData(Create)]
+    [InlineData(Results)]
+    public void After_a_minute_without_an_answer_the_wait_ends_in_a_toast_and_a_later_answer_still_grants(string action)
+    {
+        Open(ShopDialog.Show);
+        Provoke(action, Fault.Late, () => Game.Click(Buy));
+        Game.StepBy(TimeSpan.FromSeconds(59));
+        Assert.True(Game.Sees<WaitingDialog>());
+
+        Game.StepBy(TimeSpan.FromSeconds(2));
+        AssertToast(LString.GAMECLIENT_WICKETLOGIN_REQUESTCALLBACK_1);
+        Assert.True(Game.Sees<ShopDialog>() && !Game.Sees<WaitingDialog>());
+        Assert.Equal((0, false), Owned);
+
+        DeliverLateAnswers();
+        Game.Wait(0.2);
+
+        Assert.Equal((60, false), Saved);
+        Assert.True(Game.Sees<ShopDialog>() && !Game.Sees<WaitingDialog>());
     }
 
     [Fact]

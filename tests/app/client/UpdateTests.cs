@@ -117,6 +117,25 @@ public sealed class UpdateTests : IDisposable
     }
 
     [Theory]
+    [InlineData("damaged", Fault.Garbage, "MD5")]
+    [InlineData("../SaveData", Fault.None, "cannot be the name of a patch")]
+    [InlineData("blocked", Fault.None, "blocked")]
+    public void A_patch_pass_that_fails_leaves_one_warning_with_the_reason(string patch, Fault fault, string reason)
+    {
+        _updates.Publish(patch, [1]);
+        _server.SetFault(_updates.RouteOf(patch), fault);
+
+        // A folder stands where the patch "blocked" would be written.
+        using var game = new GameHarness(Online with
+        {
+            BeforeBoot = _ => Directory.CreateDirectory(ResManager.FullDownloadDir + "blocked"),
+        });
+        game.Step(10);
+
+        Assert.Single(game.Warnings, warning => warning.Contains(reason));
+    }
+
+    [Theory]
     [InlineData(Fault.Hang)]
     [InlineData(Fault.ErrorStatus)]
     [InlineData(Fault.CutShort)]

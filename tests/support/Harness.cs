@@ -63,6 +63,8 @@ public partial class Harness : IDisposable
 
     public IEnumerable<string> Errors => Lines().Where(line => line.Level == LogLevel.Error).Select(line => line.Text);
 
+    public IEnumerable<string> Warnings => Lines().Where(line => line.Level == LogLevel.Warning).Select(line => line.Text);
+
     /// <summary>A canvas on a camera, like the game's, for what a test makes without a scene.</summary>
     public Node Stage => _stage is { IsAlive: true } ? _stage : _stage = Template.Parse("Stage", """
         <Canvas camera="#Camera"><Camera name="Camera" at="0 0 -10" /></Canvas>

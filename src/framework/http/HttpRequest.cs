@@ -11,6 +11,10 @@ public sealed class HttpRequest(WebCall call, OnHttpResponse? onDone, OnProgress
 {
     public WebCall www { get; } = call;
 
+    public OnHttpResponse? onDone { get; } = onDone;
+
+    public OnProgress? onProgress { get; } = onProgress;
+
     /// <summary>The real time at which the request was queued.</summary>
     public float AddTime { get; } = (float)Clock.RealTime;
 

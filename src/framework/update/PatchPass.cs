@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Globalization;
+using System.Text;
 using KestPlugin.Http;
 using KestPlugin.Security;
 
@@ -11,6 +13,9 @@ namespace KestPlugin.Update;
 internal sealed class PatchPass(
     OrderedDictionary<string, Patch> patches, PatchIndex offer, PatchIndex local, int versionCode, IUpdateListener? listener)
 {
+    // The characters that would end or change a path segment, besides spaces, controls and all beyond ASCII.
+    private static readonly SearchValues<byte> Delimiters = SearchValues.Create("#?%/\\"u8);
+
     private int _handled;
 
     /// <summary>Raised once, with the error that stopped the pass or with null.</summary>
@@ -75,12 +80,34 @@ internal sealed class PatchPass(
         try
         {
             var pattern = offer.PatchBaseURL ?? "";
-            return string.Format(CultureInfo.InvariantCulture, pattern, Uri.EscapeDataString(name), patch.Version);
+            return string.Format(CultureInfo.InvariantCulture, pattern, AsPathSegment(name), patch.Version);
         }
         catch (FormatException)
         {
             return null;
         }
+    }
+
+    /// <summary>
+    /// The name as it stands wherever a path segment can carry it, since a service may match its paths unescaped; the rest
+    /// as percent-encoded UTF-8.
+    /// </summary>
+    private static string AsPathSegment(string name)
+    {
+        var segment = new StringBuilder(name.Length);
+        foreach (var unit in Encoding.UTF8.GetBytes(name))
+        {
+            if (unit is > 0x20 and < 0x7F && !Delimiters.Contains(unit))
+            {
+                segment.Append((char)unit);
+            }
+            else
+            {
+                segment.Append(CultureInfo.InvariantCulture, $"%{unit:X2}");
+            }
+        }
+
+        return segment.ToString();
     }
 
     private void OnDownloaded(string name, Patch patch, string? error, byte[] content)

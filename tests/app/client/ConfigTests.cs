@@ -1,5 +1,6 @@
 using GameClient;
 using KestPlugin.Data.Json;
+using KestPlugin.KestGameCenter;
 using Trefoil.Tools.Config;
 
 namespace Trefoil.Tests.App;
@@ -44,6 +45,23 @@ public class ConfigTests
 
         host.Game.onEvent("Config.Update", """{"TypeName":null}""");
         Assert.Equal(("server", false, 3), (Config.TypeName, Config.SupportReview, changes));
+    }
+
+    [Fact]
+    public void A_soft_restart_leaves_only_the_new_configuration_hearing_the_game_center()
+    {
+        using var server = new LoopbackServer();
+        _ = new FakeGameCenter(server) { Config = new JObject { ["SupportReview"] = true } };
+        using var game = new GameHarness(new GameOptions { Services = server.Url });
+        var old = Config;
+        var heard = 0;
+        old.OnChange = () => heard++;
+
+        game.SoftRestart();
+        game.SoftRestart();
+
+        Assert.Equal((0, true), (heard, Config.SupportReview));
+        Assert.Single(KestGameCenter.OnConfigInited!.GetInvocationList());
     }
 
     [Fact]

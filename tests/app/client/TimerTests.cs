@@ -52,6 +52,28 @@ public class TimerTests
     }
 
     [Fact]
+    public void A_period_that_an_action_removes_and_adds_again_goes_on_with_the_new_action()
+    {
+        using var game = new GameHarness();
+        game.Wait(10);
+        var old = Note("old");
+        Timers.AddUpdateTimer(5, old);
+        Timers.AddUpdateTimer(2, Renew);
+
+        game.Wait(2.5);
+        Assert.Equal("new", _fired);
+        game.Wait(6.5);
+        Assert.Equal("newnew", _fired);
+
+        void Renew()
+        {
+            Timers.RemoveUpdateTimer(2, Renew);
+            Timers.RemoveUpdateTimer(5, old);
+            Timers.AddUpdateTimer(5, Note("new"));
+        }
+    }
+
+    [Fact]
     public void A_frozen_game_holds_a_delay_but_not_a_period()
     {
         using var game = new GameHarness();

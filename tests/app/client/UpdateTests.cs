@@ -71,8 +71,12 @@ public sealed class UpdateTests : IDisposable
         Assert.Empty(game.Errors);
     }
 
-    [Fact]
-    public void After_a_passed_check_coming_back_checks_again_only_when_three_hours_are_over()
+    [Theory]
+    [InlineData(10800, false)]
+    [InlineData(10801, true)]
+    [InlineData(10802, true)]
+    public void After_a_passed_check_coming_back_checks_again_from_three_hours_and_a_second_on(
+        int seconds, bool checksAgain)
     {
         using var game = new GameHarness(Online);
         game.Step(10);
@@ -85,9 +89,9 @@ public sealed class UpdateTests : IDisposable
         game.Step(10);
         Assert.Single(_updates.Checks);
 
-        game.Leave(TimeSpan.FromSeconds(2));
+        game.Leave(TimeSpan.FromSeconds(seconds) - TimeSpan.FromHours(3));
         game.Step(10);
-        Assert.Equal(2, _updates.Checks.Count());
+        Assert.Equal(checksAgain ? 2 : 1, _updates.Checks.Count());
         Assert.Single(game.Host.CallsTo("init"));
     }
 
@@ -114,6 +118,25 @@ public sealed class UpdateTests : IDisposable
 
         Assert.Equal([_updates.PackageUrl], game.Device.OpenedUrls);
         Assert.Single(game.Host.CallsTo("init"));
+    }
+
+    [Theory]
+    [InlineData("damaged", Fault.Garbage, "MD5")]
+    [InlineData("../SaveData", Fault.None, "cannot be the name of a patch")]
+    [InlineData("blocked", Fault.None, "blocked")]
+    public void A_patch_pass_that_fails_leaves_one_warning_with_the_reason(string patch, Fault fault, string reason)
+    {
+        _updates.Publish(patch, [1]);
+        _server.SetFault(_updates.RouteOf(patch), fault);
+
+        // A folder stands where the patch "blocked" would be written.
+        using var game = new GameHarness(Online with
+        {
+            BeforeBoot = _ => Directory.CreateDirectory(ResManager.FullDownloadDir + "blocked"),
+        });
+        game.Step(10);
+
+        Assert.Single(game.Warnings, warning => warning.Contains(reason));
     }
 
     [Theory]

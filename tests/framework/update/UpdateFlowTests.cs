@@ -45,18 +45,20 @@ public sealed class UpdateFlowTests : IDisposable
     {
         _service.PublishAsset("News/Today.txt", "fresh");
         Publish("a b#", "odd name");
+        Publish("100%叶", "odder name");
 
         Assert.Equal(Patched, Check(new JObject { ["appId"] = "a&b=叶" }));
 
-        Assert.Equal(["News_%21_Today-1", "a%20b%23-2"], _service.Downloads);
+        Assert.Equal(["News_!_Today-1", "a%20b%23-2", "100%25%E5%8F%B6-3"], _service.Downloads);
         Assert.Equal(
-            [("News_!_Today", 1f, 1, 2), ("a b#", 1f, 2, 2)], _reports.Progress.Where(at => at.Progress == 1).Distinct());
+            [("News_!_Today", 1f, 1, 3), ("a b#", 1f, 2, 3), ("100%叶", 1f, 3, 3)],
+            _reports.Progress.Where(at => at.Progress == 1).Distinct());
         Assert.Equal("""{"version":110,"patchVersion":0,"appId":"a&b=\u53F6"}""", _service.Checks.First().ToString());
         Assert.Equal("fresh", UResources.Load<TextAsset>("News/Today")?.Text);
 
         Restart();
         Assert.Equal(Passed, Check());
-        Assert.Equal(2, UpdateManager.Ins.PatchVersionCode);
+        Assert.Equal(3, UpdateManager.Ins.PatchVersionCode);
     }
 
     [Fact]

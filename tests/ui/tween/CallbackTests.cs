@@ -125,6 +125,28 @@ public sealed class CallbackTests : HarnessTest
     }
 
     [Theory]
+    [InlineData("callback", false)]
+    [InlineData("name", false)]
+    [InlineData("name with arguments", false)]
+    [InlineData("plain code", true)]
+    public void A_delegate_no_longer_calls_a_target_that_has_been_destroyed(string made, bool isCalled)
+    {
+        var del = made switch
+        {
+            "callback" => new EventDelegate(_receiver.Ambiguous),
+            "name" => new EventDelegate(_receiver, "Hidden"),
+            "name with arguments" => new EventDelegate(_receiver, "Take") { parameters = [new() { obj = 1 }, new()] },
+            _ => new EventDelegate(() => _receiver.Calls.Add("plain")),
+        };
+        Assert.True(del.Execute());
+
+        _receiver.Node.Destroy();
+
+        Assert.Equal(isCalled, del.Execute());
+        Assert.Equal(isCalled ? 2 : 1, _receiver.Calls.Count);
+    }
+
+    [Theory]
     [InlineData("Count", "12", true, 12)]
     [InlineData("Count", 2.5f, true, 2)]
     [InlineData("Count", "1x", false, 0)]

@@ -147,6 +147,7 @@ public sealed class Client : Component
 
     protected override void OnDestroy()
     {
+        Config.Detach();
         modList.ForEach(module => module.Destroy());
         if (Ins == this)
         {

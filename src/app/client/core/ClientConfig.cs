@@ -102,6 +102,9 @@ public sealed class ClientConfig : IBuildConfig
         KestGameCenter.OnConfigInited += UpdateServerConfig;
     }
 
+    /// <summary>Stops hearing the game-center client, which outlives a soft restart. The client calls it as it goes.</summary>
+    public void Detach() => KestGameCenter.OnConfigInited -= UpdateServerConfig;
+
     public JObject ToJson() => new() { ["TVMode"] = TVMode, ["Log"] = Log, ["ShowFPS"] = ShowFPS };
 
     public void UpdateNativeConfig(JObject? config) => Update(NativeConfig, config);

@@ -73,9 +73,7 @@ public sealed partial class ModMenu : IUpdateListener
     {
     }
 
-    public void OnPatchDownloadFail(string error)
-    {
-    }
+    public void OnPatchDownloadFail(string error) => Log.Warning($"Patches not applied: {error}");
 
     public void OnPatchDownloadFinish()
     {

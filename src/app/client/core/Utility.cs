@@ -98,7 +98,11 @@ public sealed partial class Utility : Singleton<Utility>
         {
             if (timer.func == null)
             {
-                listUpdateTimer.Remove(timer.Period);
+                // An action of this check may have emptied this period and filled it anew with a record of its own.
+                if (listUpdateTimer.GetValueOrDefault(timer.Period) == timer)
+                {
+                    listUpdateTimer.Remove(timer.Period);
+                }
             }
             else
             {

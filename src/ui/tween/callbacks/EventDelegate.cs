@@ -105,6 +105,13 @@ public sealed partial class EventDelegate
     public bool Execute()
     {
         Cache();
+
+        // A callable made for a component would outlive it; a destroyed one is done with, as it is for a name.
+        if (!mRawDelegate && mTarget is { IsAlive: false })
+        {
+            return false;
+        }
+
         if (mCachedCallback != null)
         {
             mCachedCallback();

@@ -141,10 +141,16 @@ public class PlayDialogTests : PlayTest
         Assert.Equal([true, true, false], stars.Select(star => star.IsActive));
     }
 
-    [Fact]
-    public void The_rating_prompt_follows_a_win_after_three_plays_once_and_only_over_the_win_dialog()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_rating_prompt_follows_a_win_after_three_plays_once_only_over_the_win_dialog_and_only_with_reviews(
+        bool supportsReview)
     {
-        Boot(options: new GameOptions { Host = new RecordingHost { Config = new JObject { ["SupportReview"] = true } } });
+        Boot(options: new GameOptions
+        {
+            Host = new RecordingHost { Config = new JObject { ["SupportReview"] = supportsReview } },
+        });
         Bot.Open(1);
         var prompts = new List<bool>();
 
@@ -156,8 +162,8 @@ public class PlayDialogTests : PlayTest
             Bot.Press("RePlay");
         }
 
-        Assert.Equal([false, false, false, false, true, false], prompts);
-        Assert.Equal(SUtility.Stamp_NowDateTime, Profile.StampFirstPraise, 30.0);
+        Assert.Equal([false, false, false, false, supportsReview, false], prompts);
+        Assert.Equal(supportsReview ? SUtility.Stamp_NowDateTime : 0, Profile.StampFirstPraise, 30.0);
     }
 
     [Fact]

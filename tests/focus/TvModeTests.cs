@@ -77,13 +77,13 @@ public class TvModeTests
     public void A_purchase_is_made_by_keys_and_the_focus_comes_back_to_the_product() => VisitOnTv("shop-payment", game =>
     {
         game.Press(Key.JoystickButton1);
-        game.WaitUntil(() => game.Sees("FocusMarker"));
+        game.WaitUntil(() => game.Focused?.IsAtOrUnder(game.Find("Products")) == true);
         game.SteerToCell(game.Find("Products"), 1);
         var product = game.Focused;
 
         game.PressOk();
         game.PressOk();
-        game.WaitUntil(() => game.Sees("FocusMarker"));
+        game.WaitUntil(() => game.Focused?.IsAtOrUnder(game.Find("Products")) == true);
 
         Assert.Equal((200, product), (Client.Ins.Game.Diamond, game.Focused));
     });
@@ -94,7 +94,7 @@ public class TvModeTests
         var line = game.Find("Skip").Box.WorldRect.Inflate(FocusFinger.Ins!.Margin - 22);
         var shown = game.PixelAt(line.Center.X, line.Max.Y);
 
-        FocusManager.Ins.Enable = false;
+        FocusFinger.Ins!.Node.SetActive(false);
         game.Step();
 
         Assert.NotEqual(shown, game.PixelAt(line.Center.X, line.Max.Y));

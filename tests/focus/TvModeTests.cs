@@ -89,6 +89,31 @@ public class TvModeTests
     });
 
     [Fact]
+    public void A_dialog_opened_from_the_wallpaper_panel_keeps_the_focus_until_it_closes() => VisitOnTv("menu", game =>
+    {
+        game.Choose("Wallpapers");
+        game.Wait(1);
+        game.SteerToCell(game.Find("WallpaperGrid"), 1);
+        var wallpaper = game.Focused;
+
+        // The panel's root ranks above the dialog's, but it is the dialog that lies in front.
+        game.PressOk();
+        game.Wait(1);
+        Assert.Equal((game.Find("WallpaperDialog/RemoveAds"), true), (game.Focused, game.Sees("FocusMarker")));
+
+        foreach (var arrow in (Key[])[Key.Left, Key.Right, Key.Up, Key.Down])
+        {
+            game.Press(arrow);
+            game.SettleFocus();
+            Assert.True(game.Focused?.IsAtOrUnder(game.Find("WallpaperDialog")) == true, $"{arrow} led to {game.Focused}.");
+        }
+
+        game.Press(Key.Escape);
+        game.SettleFocus();
+        Assert.Equal((false, wallpaper), (game.Sees("WallpaperDialog"), game.Focused));
+    });
+
+    [Fact]
     public void The_marker_is_drawn_over_the_cards_of_the_host() => VisitOnTv("host-video", game =>
     {
         var line = game.Find("Skip").Box.WorldRect.Inflate(FocusFinger.Ins!.Margin - 22);

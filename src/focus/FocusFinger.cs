@@ -1,6 +1,9 @@
 namespace KestPlugin.Focus;
 
-/// <summary>The marker: a frame that glides to the focused item and takes its size. It hides while OK would do nothing.</summary>
+/// <summary>
+/// The marker: a frame that glides to the focused item and takes its size. Once shown it stays with its item, also when
+/// the focus leaves that, and hides only while the keys cannot reach it.
+/// </summary>
 public sealed class FocusFinger : Singleton<FocusFinger>
 {
     private const float GlideRate = 15;
@@ -48,13 +51,11 @@ public sealed class FocusFinger : Singleton<FocusFinger>
         if (_item is { IsAlive: true } item)
         {
             Follow(item);
+
+            // Behind a dialog, the wait page or a card, OK would not reach what the frame points at.
+            traContent.Node.SetActive(item.Node.TakesKeys());
         }
-
-        traContent.Node.SetActive(_item is { IsFocused: true, IsActive: true } && IsInSight(_item.Node));
     }
-
-    private static bool IsInSight(Node node) =>
-        node.TakesKeys() && node.GetAbove<Clip>()?.Box.WorldRect.Intersect(node.Box.WorldRect) is not { IsEmpty: true };
 
     private void Follow(FocusItem item)
     {

@@ -136,7 +136,6 @@ public sealed partial class FocusManager : AutoSingleton<FocusManager>
             return;
         }
 
-        item.Root?.LastFocused = item;
         item.OnFocused();
         OnGetFocus(item);
     }
@@ -200,7 +199,6 @@ public sealed partial class FocusManager : AutoSingleton<FocusManager>
     private FocusItem ChooseDefault(List<FocusItem> items) =>
         items.Find(item => item.ForceFirstFocus && item.IsActive)
         ?? items.Find(item => item == CurrentFocusItem)
-        ?? items.Find(item => item == item.Root?.LastFocused && item.IsActive)
         ?? items.Find(item => (item.FirstFocus || IsRemembered(item)) && item.IsActive)
         ?? items[0];
 

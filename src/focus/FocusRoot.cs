@@ -11,9 +11,6 @@ public sealed class FocusRoot : Component
 
     /// <summary>A node that stops the pointer while it is active, and so stops the keys too.</summary>
     public Node? Blocker { get; set; }
-
-    /// <summary>Where the focus returns to when this root owns it again.</summary>
-    internal FocusItem? LastFocused { get; set; }
 }
 
 /// <summary>The registered items of one root, or of no root, in the order in which they came.</summary>

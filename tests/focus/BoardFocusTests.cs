@@ -76,7 +76,7 @@ public class BoardFocusTests : PlayTest
     [Theory]
     [InlineData(Key.Escape)]
     [InlineData(Key.Menu)]
-    public void Back_and_menu_pause_the_play_once_and_the_focus_returns_to_its_tile(Key key)
+    public void Back_and_menu_pause_the_play_once_and_the_play_goes_on_with_the_focus_on_the_first_control(Key key)
     {
         OpenOnTv(FullLevel);
         var tile = ScreenBot.FreeTiles()[^1];
@@ -89,7 +89,7 @@ public class BoardFocusTests : PlayTest
         Game.Wait(1);
         Game.Press(Key.Escape);
         Game.SettleFocus();
-        Assert.Same(tile, FocusedTile);
+        Assert.Equal(Game.Find("GameBoard/TopBar/Pause"), Game.Focused);
     }
 
     [Fact]

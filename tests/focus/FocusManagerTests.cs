@@ -92,18 +92,27 @@ public class FocusManagerTests : FocusFixture
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_focus_stays_in_what_has_opened_and_then_returns_to_where_it_was(bool isDialog)
+    [InlineData(true, true, "B")]
+    [InlineData(false, true, "B")]
+    [InlineData(true, false, "A")]
+    public void The_focus_stays_in_what_has_opened_and_then_returns_to_the_item_clicked_last_or_else_the_first(
+        bool isDialog, bool isClicked, string returnedTo)
     {
         Page(Row);
-        Game.Press(Key.Right);
+        if (isClicked)
+        {
+            Game.Choose("B");
+        }
+        else
+        {
+            Game.Press(Key.Right);
+        }
 
         var above = isDialog ? Dialog(Item("Ok", "0 300")) : Page(Item("Ok", "0 300"));
         Assert.Equal("Ok", FocusAfter(Key.Down));
 
         above.Close();
-        Assert.Equal("B", FocusAfter());
+        Assert.Equal(returnedTo, FocusAfter());
     }
 
     [Fact]

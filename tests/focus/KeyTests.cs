@@ -28,6 +28,77 @@ public class KeyTests : FocusFixture
         Assert.Equal(keys.Length, Scenes.FindAll<ClickCount>().Sum(clicks => clicks.Count));
     }
 
+    [Theory]
+    [InlineData(SDL_Keycode.SDLK_RETURN, "OK pressed", "OK released")]
+    [InlineData(SDL_Keycode.SDLK_KP_ENTER, "OK pressed", "OK released")]
+    [InlineData(SDL_Keycode.SDLK_SELECT, "OK pressed", "OK released")]
+    [InlineData((SDL_Keycode)10, "OK pressed", "OK released")]
+    [InlineData(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH, "OK pressed", "OK released")]
+    [InlineData(SDL_Keycode.SDLK_ESCAPE, "Back pressed", "Back released")]
+    [InlineData(SDL_Keycode.SDLK_PAUSE, "Back pressed", "Back released")]
+    [InlineData(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_EAST, "Back pressed", "Back released")]
+    [InlineData(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_BACK, "Back pressed", "Back released")]
+    [InlineData(SDL_Keycode.SDLK_MENU, "", "Menu")]
+    [InlineData(SDL_Keycode.SDLK_RCTRL, "", "Menu")]
+    [InlineData(SDL_Keycode.SDLK_HOME, "", "Home")]
+    public void Each_key_of_a_keyboard_remote_or_game_pad_does_its_part_on_press_and_on_release(
+        object key, string onPress, string onRelease)
+    {
+        var translator = new InputTranslator(Game.Runtime);
+        var heard = Listen(FocusInputListener.Ins!);
+        Game.Wait(FocusInputListener.PointerDownDelay);
+
+        Push(down: true);
+        Assert.Equal(onPress, string.Join(", ", heard));
+        heard.Clear();
+
+        Push(down: false);
+        Assert.Equal(onRelease, string.Join(", ", heard));
+
+        void Push(bool down)
+        {
+            translator.Translate(key switch
+            {
+                SDL_Keycode code => new SDL_Event
+                {
+                    key = new() { type = down ? SDL_EventType.SDL_EVENT_KEY_DOWN : SDL_EventType.SDL_EVENT_KEY_UP, key = code, down = down },
+                },
+                _ => new SDL_Event
+                {
+                    gbutton = new()
+                    {
+                        type = down ? SDL_EventType.SDL_EVENT_GAMEPAD_BUTTON_DOWN : SDL_EventType.SDL_EVENT_GAMEPAD_BUTTON_UP,
+                        button = (byte)(SDL_GamepadButton)key,
+                        down = down,
+                    },
+                },
+            }, 1);
+            Game.Step();
+        }
+    }
+
+    [Theory]
+    [InlineData(Key.Left, "-200 0", "-400 0")]
+    [InlineData(Key.Right, "200 0", "400 0")]
+    [InlineData(Key.Up, "0 200", "0 400")]
+    [InlineData(Key.Down, "0 -200", "0 -400")]
+    public void An_arrow_held_down_moves_nothing_until_it_is_released_and_then_one_step(Key arrow, string near, string far)
+    {
+        Page(Item("Start"), Item("Near", near), Item("Far", far));
+
+        Game.Do(new InputEvent(InputKind.KeyDown, Key: arrow));
+        for (var repeats = 0; repeats < 20; repeats++)
+        {
+            Game.Wait(0.05);
+            Game.Do(new InputEvent(InputKind.KeyRepeat, Key: arrow));
+        }
+
+        Assert.Equal("Start", FocusAfter());
+
+        Release(arrow);
+        Assert.Equal("Near", FocusAfter());
+    }
+
     [Fact]
     public void A_game_pad_moves_clicks_goes_back_and_opens_the_menu()
     {
@@ -200,6 +271,23 @@ public class KeyTests : FocusFixture
     {
         Page(Item("More", kind: nameof(FocusItemPress)), Item("Next", "200 0"));
         Game.Wait(1);
+    }
+
+    /// <summary>Writes down each event of the keys as it comes.</summary>
+    private static List<string> Listen(FocusInputListener keys)
+    {
+        List<string> heard = [];
+        keys.OnPointerDown += () => heard.Add("OK pressed");
+        keys.OnPointerUp += () => heard.Add("OK released");
+        keys.OnBackDown += () => heard.Add("Back pressed");
+        keys.OnBackUp += () => heard.Add("Back released");
+        keys.OnMenu += () => heard.Add("Menu");
+        keys.OnHome += () => heard.Add("Home");
+        keys.OnLeft += () => heard.Add("Left");
+        keys.OnRight += () => heard.Add("Right");
+        keys.OnUp += () => heard.Add("Up");
+        keys.OnDown += () => heard.Add("Down");
+        return heard;
     }
 
     private void Hold(Key key, double seconds)

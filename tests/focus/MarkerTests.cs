@@ -1,3 +1,4 @@
+using GameUI;
 using KestPlugin.Focus;
 
 namespace Trefoil.Tests.Focus;
@@ -34,17 +35,16 @@ public class MarkerTests : FocusFixture
 
     [Theory]
     [InlineData("the mode goes off")]
-    [InlineData("the page closes")]
+    [InlineData("the focus goes to no item")]
     [InlineData("the item is switched off")]
-    [InlineData("the item scrolls out of sight")]
-    public void The_marker_never_hangs_over_nothing(string change)
+    [InlineData("the item scrolls out of its window")]
+    public void The_marker_stays_with_its_item_when_the_focus_leaves_it_or_the_item_goes_out_of_use(string change)
     {
-        var page = Page($"<Clip name='Window' size='300'>{Item("A")}</Clip>");
-        Assert.True(Game.Sees(Marker));
+        Page($"<Clip name='Window' size='300'>{Item("A")}</Clip>");
         Action act = change switch
         {
             "the mode goes off" => () => Manager.Enable = false,
-            "the page closes" => page.Close,
+            "the focus goes to no item" => () => Manager.Focus(null),
             "the item is switched off" => () => ItemOn("A").IsActive = false,
             _ => () => ItemOn("A").Box.Offset = new Vector2(0, 400),
         };
@@ -52,7 +52,23 @@ public class MarkerTests : FocusFixture
         act();
         Game.Step();
 
+        Assert.True(Game.Sees(Marker));
+        AssertFrames("A");
+    }
+
+    [Fact]
+    public void The_marker_hides_while_the_wait_page_keeps_the_keys_from_its_item_and_comes_back_after()
+    {
+        Page(Item("A"));
+
+        var wait = WaitingDialog.Show();
+        Game.Step();
         Assert.False(Game.Sees(Marker));
+
+        wait.Close();
+        Game.SettleFocus();
+        Assert.True(Game.Sees(Marker));
+        AssertFrames("A");
     }
 
     private void AssertFrames(string name) =>

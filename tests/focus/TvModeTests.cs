@@ -77,15 +77,40 @@ public class TvModeTests
     public void A_purchase_is_made_by_keys_and_the_focus_comes_back_to_the_product() => VisitOnTv("shop-payment", game =>
     {
         game.Press(Key.JoystickButton1);
-        game.WaitUntil(() => game.Sees("FocusMarker"));
+        game.WaitUntil(() => game.Focused?.IsAtOrUnder(game.Find("Products")) == true);
         game.SteerToCell(game.Find("Products"), 1);
         var product = game.Focused;
 
         game.PressOk();
         game.PressOk();
-        game.WaitUntil(() => game.Sees("FocusMarker"));
+        game.WaitUntil(() => game.Focused?.IsAtOrUnder(game.Find("Products")) == true);
 
         Assert.Equal((200, product), (Client.Ins.Game.Diamond, game.Focused));
+    });
+
+    [Fact]
+    public void A_dialog_opened_from_the_wallpaper_panel_keeps_the_focus_until_it_closes() => VisitOnTv("menu", game =>
+    {
+        game.Choose("Wallpapers");
+        game.Wait(1);
+        game.SteerToCell(game.Find("WallpaperGrid"), 1);
+        var wallpaper = game.Focused;
+
+        // The panel's root ranks above the dialog's, but it is the dialog that lies in front.
+        game.PressOk();
+        game.Wait(1);
+        Assert.Equal((game.Find("WallpaperDialog/RemoveAds"), true), (game.Focused, game.Sees("FocusMarker")));
+
+        foreach (var arrow in (Key[])[Key.Left, Key.Right, Key.Up, Key.Down])
+        {
+            game.Press(arrow);
+            game.SettleFocus();
+            Assert.True(game.Focused?.IsAtOrUnder(game.Find("WallpaperDialog")) == true, $"{arrow} led to {game.Focused}.");
+        }
+
+        game.Press(Key.Escape);
+        game.SettleFocus();
+        Assert.Equal((false, wallpaper), (game.Sees("WallpaperDialog"), game.Focused));
     });
 
     [Fact]
@@ -94,7 +119,7 @@ public class TvModeTests
         var line = game.Find("Skip").Box.WorldRect.Inflate(FocusFinger.Ins!.Margin - 22);
         var shown = game.PixelAt(line.Center.X, line.Max.Y);
 
-        FocusManager.Ins.Enable = false;
+        FocusFinger.Ins!.Node.SetActive(false);
         game.Step();
 
         Assert.NotEqual(shown, game.PixelAt(line.Center.X, line.Max.Y));

@@ -7,7 +7,7 @@ namespace GameUI;
 public sealed class WaitingDialog : SingleUiBehaviour<WaitingDialog>
 {
     /// <summary>How many real seconds a player is kept waiting for one request.</summary>
-    public const float Patience = 60;
+    private const float Patience = 60;
 
     /// <summary>Opens the page; the caller closes the group that it gets when its request has ended.</summary>
     public static UIGroup Show() => UIMod.Menu.Overlay(["UI/Menu/WaitingDialog"]);

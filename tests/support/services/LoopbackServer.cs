@@ -20,6 +20,7 @@ public sealed class LoopbackServer : IDisposable
     private readonly ConcurrentQueue<ServiceRequest> _requests = new();
     private readonly Lock _handling = new();
     private TaskCompletionSource _release = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private int _held;
 
     /// <param name="port">The port to listen on; 0 takes a free one.</param>
     public LoopbackServer(int port = 0)
@@ -40,6 +41,9 @@ public sealed class LoopbackServer : IDisposable
     public IReadOnlyList<ServiceRequest> Requests => [.. _requests];
 
     public IReadOnlyList<ServiceRequest> RequestsTo(string route) => [.. _requests.Where(r => Matches(route, r.Path))];
+
+    /// <summary>The requests that a fault holds back at this moment: not let go yet, nor dropped by their client.</summary>
+    public int HeldRequests => Volatile.Read(ref _held);
 
     /// <summary>Blocks until the route has had a request, which a call that gets no answer gives no other sign of.</summary>
     public void WaitForRequest(string route)
@@ -93,13 +97,21 @@ public sealed class LoopbackServer : IDisposable
         // Both are taken before the request is recorded: a test that has seen it may change them at once.
         var request = await ServiceRequest.ReadAsync(context);
         var (fault, released) = (Find(_faults, request.Path), _release.Task);
-        _requests.Enqueue(request);
-        await (fault switch
+        Interlocked.Increment(ref _held);
+        try
         {
-            Fault.Hang => Task.Delay(Timeout.Infinite, context.RequestAborted),
-            Fault.Late => released.WaitAsync(context.RequestAborted),
-            _ => Task.CompletedTask,
-        });
+            _requests.Enqueue(request);
+            await (fault switch
+            {
+                Fault.Hang => Task.Delay(Timeout.Infinite, context.RequestAborted),
+                Fault.Late => released.WaitAsync(context.RequestAborted),
+                _ => Task.CompletedTask,
+            });
+        }
+        finally
+        {
+            Interlocked.Decrement(ref _held);
+        }
 
         var reply = Answer(request, fault);
         context.Response.StatusCode = reply.Status;

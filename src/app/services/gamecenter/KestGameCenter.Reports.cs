@@ -11,7 +11,11 @@ public sealed partial class KestGameCenter
     private const float KeepAliveInterval = 5;
     private const float DueAtOnce = 100;
 
+    /// <summary>How many real seconds a heartbeat may stay open. It grants nothing, so nothing is lost by giving it up.</summary>
+    private const float HeartbeatPatience = 60;
+
     private float heartbeatTimer;
+    private WebCall? _heartbeat;
     private float checkSendLogTimer = DueAtOnce;
     private long lastSendLog;
     private float setAliveTimer = DueAtOnce;
@@ -64,11 +68,14 @@ public sealed partial class KestGameCenter
         }
     }
 
+    /// <summary>Beats at the service's interval, but never while the last heartbeat is still open.</summary>
     private void BeatWhenDue()
     {
-        if (State.Params.hbInterval is > 0 and var interval && Elapses(ref heartbeatTimer, interval))
+        if (State.Params.hbInterval is > 0 and var interval && Elapses(ref heartbeatTimer, interval) &&
+            _heartbeat is not { IsDone: false })
         {
-            Send("Report.Alive", new JObject { ["sessionId"] = State.Session.sessionID }, static (_, _, _) => { });
+            var alive = new JObject { ["sessionId"] = State.Session.sessionID };
+            _heartbeat = Send("Report.Alive", alive, static (_, _, _) => { })?.WithTimeout(HeartbeatPatience);
         }
     }
 

@@ -6,6 +6,7 @@ namespace Trefoil.Tests.Services;
 public sealed class UploadTests : GameCenterFixture
 {
     private const string Upload = "Report.Upload";
+    private const string Alive = "Report.Alive";
     private const int Day = 24 * 60 * 60;
 
     private string[] EventFiles =>
@@ -141,6 +142,36 @@ public sealed class UploadTests : GameCenterFixture
         Game.Wait(7);
         Assert.Equal(2, Service.Calls("Report.Alive").Count);
         Assert.Equal("""{"hbInterval":0,"isValid":true}""", Stored("param"));
+    }
+
+    [Fact]
+    public void A_heartbeat_without_an_answer_is_given_up_after_a_minute_and_none_goes_out_beside_it()
+    {
+        var route = FakeGameCenter.RouteOf(Alive);
+        Service.HeartbeatSeconds = 1;
+        Server.SetFault(route, Fault.Hang);
+        KestGameCenter.Init(App);
+        Game.Step(2);
+        Assert.Equal("""{"hbInterval":1}""", Stored("param"));
+        Game.NetworkPatience = TimeSpan.FromMilliseconds(20);
+
+        // A beat is due every second, and each is held until it is given up: they go out at 1, 62, 123, 184 and 245 s.
+        for (var second = 0; second < 300; second++)
+        {
+            Game.Wait(1);
+            Assert.InRange(Game.Runtime.WebCalls.Count(call => call.Url.EndsWith(route, StringComparison.Ordinal)), 0, 1);
+        }
+
+        Assert.Equal(5, Server.RequestsTo(route).Count);
+        Assert.True(SpinWait.SpinUntil(() => Server.HeldRequests == 1, TimeSpan.FromSeconds(20)), "Connections stay open.");
+
+        Server.SetFault(route, Fault.None);
+        Game.NetworkPatience = TimeSpan.FromSeconds(20);
+        Game.Wait(60);
+        var answered = Server.RequestsTo(route).Count;
+        Game.Wait(5);
+
+        Assert.Equal(answered + 5, Server.RequestsTo(route).Count);
     }
 
     [Fact]

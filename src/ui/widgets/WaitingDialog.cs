@@ -13,10 +13,11 @@ public sealed class WaitingDialog : SingleUiBehaviour<WaitingDialog>
     public static UIGroup Show() => UIMod.Menu.Overlay(["UI/Menu/WaitingDialog"]);
 
     /// <summary>
-    /// Gives up on a request that has not ended after <see cref="Patience"/>: the page closes with the toast. The request
-    /// goes on, and what it brings is still handled, since a service may hand it out only once.
+    /// Gives up on a request that has not ended after <see cref="Patience"/>: the page closes with the toast, and then
+    /// <paramref name="givenUp"/> is called. The request goes on, and what it brings is still handled, since a service may
+    /// hand it out only once.
     /// </summary>
-    public void GiveUpOn(WebCall call, string toast)
+    public void GiveUpOn(WebCall call, string toast, Action? givenUp = null)
     {
         StartRoutine(Steps());
 
@@ -27,6 +28,7 @@ public sealed class WaitingDialog : SingleUiBehaviour<WaitingDialog>
             {
                 Close();
                 CommonTip.Show(toast);
+                givenUp?.Invoke();
             }
         }
     }

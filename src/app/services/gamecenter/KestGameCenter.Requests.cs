@@ -11,6 +11,8 @@ namespace KestPlugin.KestGameCenter;
 // The service's addresses, and the envelope in which every action travels.
 public sealed partial class KestGameCenter
 {
+    private const string GivenUpError = "The wait for the answer has ended.";
+
     private static readonly Dictionary<string, string> Headers = new()
     {
         ["Content-Type"] = "application/json",
@@ -35,19 +37,43 @@ public sealed partial class KestGameCenter
     /// is handled, since the service hands out paid goods and rewards only once; a wait page that is shown meanwhile gives
     /// up on it after a while.
     /// </summary>
-    public static void RequestAPI(string a, JObject p, Action<string?, string?, JToken?> cb)
-    {
-        if (Send(a, p, cb) is { } call && WaitingDialog.Ins is { } wait)
-        {
-            wait.GiveUpOn(call, LString.GAMECLIENT_WICKETLOGIN_REQUESTCALLBACK_1.T());
-        }
-    }
+    public static void RequestAPI(string a, JObject p, Action<string?, string?, JToken?> cb) =>
+        Request(a, p, cb, onlyWhileWaited: false);
+
+    /// <summary>
+    /// Sends the action as <see cref="RequestAPI"/> does, for an answer that may act only while the player still waits for
+    /// it: once the wait page has given up on the call and told the player so, its answer reaches the callback as a network
+    /// error.
+    /// </summary>
+    internal static void RequestWhileWaited(string a, JObject p, Action<string?, string?, JToken?> cb) =>
+        Request(a, p, cb, onlyWhileWaited: true);
 
     /// <summary>Asks whether the feedback page has news for the current player, whatever <paramref name="uid"/> is.</summary>
     public static void CheckFeedbackRedPoint(string? uid, Action<bool> cb)
     {
         var p = new JObject { ["appId"] = AppConfig?.AppID, ["udid"] = AppConfig?.UDID, ["uid"] = CurUid };
         RequestAPI("Feedback.RedPoint", p, (_, _, ret) => cb(ret?.OptBool(false) == true));
+    }
+
+    private static void Request(string a, JObject p, Action<string?, string?, JToken?> cb, bool onlyWhileWaited)
+    {
+        var givenUp = false;
+        if (Send(a, p, onlyWhileWaited ? AnswerWhileWaited : cb) is { } call && WaitingDialog.Ins is { } wait)
+        {
+            wait.GiveUpOn(call, LString.GAMECLIENT_WICKETLOGIN_REQUESTCALLBACK_1.T(), () => givenUp = true);
+        }
+
+        void AnswerWhileWaited(string? netErr, string? err, JToken? ret)
+        {
+            if (!givenUp)
+            {
+                cb(netErr, err, ret);
+                return;
+            }
+
+            Log.Info($"[KestGameCenter] {a} was answered after the wait for it had ended; the answer is dropped.");
+            cb(GivenUpError, null, null);
+        }
     }
 
     /// <summary>Sends the action as <see cref="RequestAPI"/> does; null when there is no service.</summary>

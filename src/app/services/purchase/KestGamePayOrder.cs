@@ -70,7 +70,8 @@ public sealed class KestGamePayOrder(JObject data)
         request["id"] = ID;
         request["count"] = count;
         request["payType"] = otherInfo["payType"].OptString();
-        KestGameCenter.RequestAPI("Order.CreateOrder", request, (_, _, ret) =>
+        // Once the player has been told that the order cannot be made, a late one must not open the payment after all.
+        KestGameCenter.RequestWhileWaited("Order.CreateOrder", request, (_, _, ret) =>
         {
             if (ret is JObject created && IsPayable(created))
             {

@@ -55,6 +55,12 @@ public sealed class RemoveAdsDialog : UIBehaviour
         var wait = WaitingDialog.Show();
         Client.Ins.IAP.UpdateProducts(() =>
         {
+            // Once the wait page has given up and told the player so, a late list must not bring up the store after all.
+            if (!wait.IsOpen)
+            {
+                return;
+            }
+
             if (AdFreeProducts is [var product, ..])
             {
                 ask(product, Finish);

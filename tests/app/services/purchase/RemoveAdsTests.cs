@@ -57,6 +57,26 @@ public sealed class RemoveAdsTests : PurchaseFixture
         Assert.True(Game.Sees<AddCoinDialog>() && !Game.Sees<RemoveAdsDialog>());
     }
 
+    [Theory]
+    [InlineData(Buy, "order")]
+    [InlineData(Restore, "restore")]
+    public void A_product_list_that_comes_after_the_wait_gave_up_brings_up_no_store(string button, string storeCard)
+    {
+        Open(RemoveAdsDialog.Show);
+        Game.Host.HasPurchaseToRestore = true;
+        Provoke(List, Fault.Late, () => Game.Click(button));
+        Game.StepBy(TimeSpan.FromSeconds(61));
+        AssertToast(LString.GAMECLIENT_WICKETLOGIN_REQUESTCALLBACK_1);
+
+        DeliverLateAnswers();
+        Game.Wait(0.2);
+
+        Assert.Empty(Service.Calls(Create));
+        Assert.Empty(Game.Host.CallsTo(storeCard));
+        Assert.Equal((0, false), Saved);
+        Assert.True(Game.Sees<RemoveAdsDialog>() && !Game.Sees<WaitingDialog>());
+    }
+
     [Fact]
     public void A_late_payment_is_granted_though_the_dialog_has_gone_and_closes_only_its_wait_page()
     {

@@ -66,26 +66,38 @@ public sealed class ShopTests : PurchaseFixture
         Assert.Equal(action == Create ? 0 : 1, Game.Host.CallsTo("order").Count);
     }
 
-    [Theory]
-    [InlineData(Create)]
-    [InlineData(Results)]
-    public void After_a_minute_without_an_answer_the_wait_ends_in_a_toast_and_a_later_answer_still_grants(string action)
+    [Fact]
+    public void After_a_minute_without_an_answer_the_wait_ends_in_a_toast_and_later_paid_results_still_grant()
     {
         Open(ShopDialog.Show);
-        Provoke(action, Fault.Late, () => Game.Click(Buy));
-        Game.StepBy(TimeSpan.FromSeconds(59));
-        Assert.True(Game.Sees<WaitingDialog>());
-
-        Game.StepBy(TimeSpan.FromSeconds(2));
-        AssertToast(LString.GAMECLIENT_WICKETLOGIN_REQUESTCALLBACK_1);
-        Assert.True(Game.Sees<ShopDialog>() && !Game.Sees<WaitingDialog>());
-        Assert.Equal((0, false), Owned);
+        Provoke(Results, Fault.Late, () => Game.Click(Buy));
+        WaitUntilTheWaitGivesUp();
 
         DeliverLateAnswers();
         Game.Wait(0.2);
 
         Assert.Equal((60, false), Saved);
         Assert.True(Game.Sees<ShopDialog>() && !Game.Sees<WaitingDialog>());
+    }
+
+    [Fact]
+    public void An_order_made_after_the_wait_gave_up_opens_no_payment_and_the_next_purchase_goes_its_usual_way()
+    {
+        Open(ShopDialog.Show);
+        Provoke(Create, Fault.Late, () => Game.Click(Buy));
+        WaitUntilTheWaitGivesUp();
+
+        DeliverLateAnswers();
+        Game.Wait(0.2);
+
+        Assert.Empty(Game.Host.CallsTo("order"));
+        AssertFailed();
+        Assert.Equal((0, false), Saved);
+
+        ClickAndWait(Buy);
+
+        Assert.Single(Game.Host.CallsTo("order"));
+        Assert.Equal((60, false), Saved);
     }
 
     [Fact]
@@ -149,6 +161,17 @@ public sealed class ShopTests : PurchaseFixture
         Game.Press(Key.Escape);
 
         Assert.True(Client.Ins.Level.IsLevelStart);
+    }
+
+    private void WaitUntilTheWaitGivesUp()
+    {
+        Game.StepBy(TimeSpan.FromSeconds(59));
+        Assert.True(Game.Sees<WaitingDialog>());
+
+        Game.StepBy(TimeSpan.FromSeconds(2));
+        AssertToast(LString.GAMECLIENT_WICKETLOGIN_REQUESTCALLBACK_1);
+        Assert.True(Game.Sees<ShopDialog>() && !Game.Sees<WaitingDialog>());
+        Assert.Equal((0, false), Owned);
     }
 
     private void AssertFailed()

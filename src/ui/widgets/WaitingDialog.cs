@@ -14,10 +14,9 @@ public sealed class WaitingDialog : SingleUiBehaviour<WaitingDialog>
 
     /// <summary>
     /// Gives up on a request that has not ended after <see cref="Patience"/>: the page closes with the toast, and then
-    /// <paramref name="givenUp"/> is called. The request goes on, and what it brings is still handled, since a service may
-    /// hand it out only once.
+    /// <paramref name="givenUp"/> is called. The request goes on; its caller decides what a late answer may still do.
     /// </summary>
-    public void GiveUpOn(WebCall call, string toast, Action? givenUp = null)
+    public void GiveUpOn(WebCall call, string toast, Action givenUp)
     {
         StartRoutine(Steps());
 
@@ -28,7 +27,7 @@ public sealed class WaitingDialog : SingleUiBehaviour<WaitingDialog>
             {
                 Close();
                 CommonTip.Show(toast);
-                givenUp?.Invoke();
+                givenUp();
             }
         }
     }
